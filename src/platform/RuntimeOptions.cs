@@ -1,0 +1,21 @@
+namespace Platform;
+
+/// <summary>What a <see cref="Runtime"/> is given from outside: its folders, its clock and its devices.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>The writable folder that outlives the process.</summary>
+    public required string PersistentFolder { get; init; }
+
+    /// <summary>The read-only folder that ships with the game.</summary>
+    public required string PackagedFolder { get; init; }
+
+    /// <summary>The wall clock. Frame time does not come from it but from <see cref="Runtime.Step"/>.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Seeds <see cref="Chance"/>; without it every run draws differently.</summary>
+    public int? RandomSeed { get; init; }
+
+    public int ScreenWidth { get; init; } = 540;
+
+    public int ScreenHeight { get; init; } = 960;
+}

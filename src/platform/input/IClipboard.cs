@@ -1,0 +1,6 @@
+namespace Platform.Input;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>What games need beyond <see cref="MathF"/> and <see cref="System.Numerics"/>. Angles are in degrees.</summary>
+public static class Maths
+{
+    public const float DegreesToRadians = MathF.PI / 180f;
+    public const float RadiansToDegrees = 180f / MathF.PI;
+
+    private const float ShortestDirection = 1e-5f;
+
+    public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
+
+    /// <summary>Interpolates with <paramref name="t"/> held between 0 and 1.</summary>
+    public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
+
+    /// <inheritdoc cref="Lerp(float, float, float)"/>
+    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Clamp01(t);
+
+    /// <inheritdoc cref="Lerp(float, float, float)"/>
+    public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * Clamp01(t);
+
+    /// <summary>The direction of a vector; zero, not NaN, for one too short to have any.</summary>
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.Length() is var length and > ShortestDirection ? vector / length : Vector2.Zero;
+
+    /// <inheritdoc cref="Normalized(Vector2)"/>
+    public static Vector3 Normalized(this Vector3 vector) =>
+        vector.Length() is var length and > ShortestDirection ? vector / length : Vector3.Zero;
+
+    public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
+
+    public static Vector3 WithZ(this Vector2 vector, float z = 0f) => new(vector, z);
+
+    /// <summary>The unsigned angle between two directions; 0 when either is zero.</summary>
+    public static float Angle(Vector3 from, Vector3 to)
+    {
+        float lengths = from.Length() * to.Length();
+        return lengths == 0f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)) * RadiansToDegrees;
+    }
+
+    /// <summary>The rotation about z, then x, then y.</summary>
+    public static Quaternion FromEuler(Vector3 angles) => Quaternion.CreateFromYawPitchRoll(
+        angles.Y * DegreesToRadians, angles.X * DegreesToRadians, angles.Z * DegreesToRadians);
+
+    /// <summary>The inverse of <see cref="FromEuler"/>, with each angle from 0 up to 360.</summary>
+    public static Vector3 ToEuler(this Quaternion rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        float pitch = MathF.Asin(Math.Clamp(-m.M32, -1f, 1f));
+
+        // Looking straight up or down, yaw and roll turn about the same axis; yaw takes it all.
+        bool upright = MathF.Abs(m.M32) < 0.999999f;
+        float yaw = upright ? MathF.Atan2(m.M31, m.M33) : MathF.Atan2(-m.M13, m.M11);
+        float roll = upright ? MathF.Atan2(m.M12, m.M22) : 0f;
+        return new Vector3(ToFullTurn(pitch), ToFullTurn(yaw), ToFullTurn(roll));
+    }
+
+    private static float ToFullTurn(float radians) => (radians * RadiansToDegrees + 360f) % 360f;
+}
