@@ -1,0 +1,45 @@
+using System.Collections.Immutable;
+using Config;
+using Google.Protobuf;
+
+namespace Engine;
+
+/// <summary>The table whose rows are <typeparamref name="T"/>, loaded on first use. Rows are shared: read only.</summary>
+public sealed class ConfigDataGroup<T> : ConfigDataGroupBase
+    where T : class, IMessage
+{
+    public static ConfigDataGroup<T> Instance => Instance<T>();
+
+    /// <summary>The loaded container; null while no load has succeeded.</summary>
+    public ConfigBase? Configs { get; private set; }
+
+    /// <summary>The rows in file order, for scans.</summary>
+    public ImmutableArray<T> Rows { get; private set; } = [];
+
+    public ICollection<int> Keys => Configs?.Keys ?? Array.Empty<int>();
+
+    public int Count => Configs?.Count ?? 0;
+
+    public T? Get(int key) => Configs?.Get(key) as T;
+
+    /// <summary>Reads the table's file. When it is missing or corrupt, the group keeps the rows that it had.</summary>
+    /// <exception cref="InvalidProtocolBufferException">The file is corrupt.</exception>
+    public override void Load(Type rowType)
+    {
+        if (TableType.OfRow(rowType) is not { } table)
+            return;
+
+        if (VersionManager.Instance.ReadFileAllBytes(table.Path) is not { } bytes)
+            return;
+
+        ConfigBase loaded = table.Parse(bytes);
+        Rows = [.. loaded.Keys.Select(loaded.Get).OfType<T>()];
+        Configs = loaded;
+        bInit = true;
+    }
+
+    /// <summary>Marks the table as stale; its rows are answered until the next request has replaced them.</summary>
+    public override void UnLoad() => bInit = false;
+
+    public override void Dispose() => UnLoad();
+}
