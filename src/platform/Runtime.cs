@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Platform.Input;
 using Platform.Scene;
+using Platform.Web;
 
 namespace Platform;
 
@@ -40,6 +41,8 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Where the back end delivers pointer and keyboard events.</summary>
     public InputState Input { get; } = new();
+
+    public WebAccess Web { get; } = new();
 
     public int ScreenWidth { get; private set; }
 
@@ -138,6 +141,7 @@ public sealed partial class Runtime : IDisposable
 
         Quit();
         Scene.DestroyAll();
+        Web.Dispose();
         _current = null;
     }
 
