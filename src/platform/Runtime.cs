@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Platform.Graphics;
 using Platform.Input;
 using Platform.Scene;
 using Platform.Web;
@@ -24,6 +25,7 @@ public sealed partial class Runtime : IDisposable
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Preferences = new PreferenceStore(Path.Join(options.PersistentFolder, "Preferences.json"));
         (ScreenWidth, ScreenHeight) = (options.ScreenWidth, options.ScreenHeight);
+        Rendering = new Rendering(options.Graphics ?? new RecordingDevice());
         _current = this;
     }
 
@@ -38,6 +40,8 @@ public sealed partial class Runtime : IDisposable
     public RuntimeOptions Options { get; }
 
     public SceneGraph Scene { get; } = new();
+
+    public Rendering Rendering { get; }
 
     /// <summary>Where the back end delivers pointer and keyboard events.</summary>
     public InputState Input { get; } = new();
@@ -86,12 +90,14 @@ public sealed partial class Runtime : IDisposable
         _mainThreadId = Environment.CurrentManagedThreadId;
         FrameClock.Advance(seconds);
 
+        Rendering.BeginFrame();
         Input.BeginFrame();
         RunPosted();
         Scene.RunStartHooks();
         Scene.RunUpdates();
         Routines.Resume();
         Scene.RunLateUpdates();
+        Rendering.DrawFrame();
         Routines.ResumeAtEndOfFrame();
         Scene.DestroyPending();
     }

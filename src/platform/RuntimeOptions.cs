@@ -1,3 +1,5 @@
+using Platform.Graphics;
+
 namespace Platform;
 
 /// <summary>What a <see cref="Runtime"/> is given from outside: its folders, its clock and its devices.</summary>
@@ -14,6 +16,9 @@ public sealed record RuntimeOptions
 
     /// <summary>Seeds <see cref="Chance"/>; without it every run draws differently.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>Without one, frames go to a <see cref="RecordingDevice"/>.</summary>
+    public IGraphicsDevice? Graphics { get; init; }
 
     public int ScreenWidth { get; init; } = 540;
 
