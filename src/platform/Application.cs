@@ -17,6 +17,11 @@ public static class Application
         set => Runtime.Current.KeepScreenAwake = value;
     }
 
+    /// <inheritdoc cref="Device.IShell.OpenAddress"/>
+    public static void OpenAddress(string address) => Runtime.Current.Options.Shell.OpenAddress(address);
+
+    public static void Vibrate() => Runtime.Current.Options.Shell.Vibrate();
+
     /// <summary>Ends the application after this frame; the quit hooks run then.</summary>
     public static void Quit(int exitCode = 0) => Runtime.Current.RequestQuit(exitCode);
 }

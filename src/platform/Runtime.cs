@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Platform.Bundles;
+using Platform.Device;
 using Platform.Graphics;
 using Platform.Input;
 using Platform.Scene;
@@ -48,6 +50,8 @@ public sealed partial class Runtime : IDisposable
 
     public WebAccess Web { get; } = new();
 
+    public JavaBridge Java => field ??= new JavaBridge(this);
+
     public int ScreenWidth { get; private set; }
 
     public int ScreenHeight { get; private set; }
@@ -80,6 +84,9 @@ public sealed partial class Runtime : IDisposable
     internal PreferenceStore Preferences { get; }
 
     internal Random Random { get; }
+
+    /// <summary>The bundle that was opened last under each name.</summary>
+    internal Dictionary<string, Bundle> OpenBundles { get; } = [];
 
     /// <summary>Runs one frame that lasts <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)

@@ -1,3 +1,5 @@
+using Platform.Audio;
+using Platform.Device;
 using Platform.Graphics;
 
 namespace Platform;
@@ -13,6 +15,10 @@ public sealed record RuntimeOptions
 
     /// <summary>The wall clock. Frame time does not come from it but from <see cref="Runtime.Step"/>.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+
+    public IShell Shell { get; init; } = new RecordingShell();
 
     /// <summary>Seeds <see cref="Chance"/>; without it every run draws differently.</summary>
     public int? RandomSeed { get; init; }

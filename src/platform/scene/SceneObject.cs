@@ -112,6 +112,20 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
+    /// <summary>Makes roots of the children of an inactive object; all are in place before any hook runs.</summary>
+    internal static void ReleaseAsRoots(SceneObject[] children)
+    {
+        foreach (SceneObject child in children)
+        {
+            child.Transform.Unlink();
+            child.Graph.AddRoot(child);
+            child.MarkBranch();
+        }
+
+        foreach (SceneObject child in children)
+            child.RefreshBehaviours();
+    }
+
     internal void Detach(Behaviour behaviour) => _behaviours.Remove(behaviour);
 
     internal void RefreshActive()

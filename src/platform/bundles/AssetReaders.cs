@@ -1,0 +1,13 @@
+namespace Platform.Bundles;
+
+/// <summary>The readers of all asset kinds.</summary>
+public static class AssetReaders
+{
+    private static readonly Dictionary<string, IAssetReader> ByKind =
+        Implementations.Of<IAssetReader>().ToDictionary(reader => reader.Kind);
+
+    public static bool Knows(string kind) => ByKind.ContainsKey(kind);
+
+    internal static IAssetReader For(string kind) =>
+        ByKind.GetValueOrDefault(kind) ?? throw new InvalidDataException($"The kind \"{kind}\" is unknown.");
+}
