@@ -13,11 +13,11 @@ public readonly struct LuaCall : IDisposable
 
     internal LuaCall(LuaState state, int function)
     {
+        state.EnterCall();
         _stack = state.Stack;
         _handler = _stack.Count + 1;
         _stack.PushReference(state.ErrorHandler);
         _stack.PushReference(function);
-        state.EnterCall();
     }
 
     public int ResultCount => _stack.Count - _handler;

@@ -10,6 +10,8 @@ namespace Platform.Lua;
 /// </summary>
 public sealed unsafe class LuaState : IDisposable
 {
+    private const int DeepestNesting = 200;
+
     private readonly List<LuaCallback> _callbacks = [];
     private readonly ConcurrentQueue<int> _abandoned = new();
     private readonly TypeBinder _types;
@@ -158,7 +160,13 @@ public sealed unsafe class LuaState : IDisposable
 
     internal void ReleaseLater(int reference) => _abandoned.Enqueue(reference);
 
-    internal void EnterCall() => _openCalls++;
+    internal void EnterCall()
+    {
+        // Endless recursion through C# would otherwise overflow the native stack, which nothing can catch.
+        if (_openCalls >= DeepestNesting)
+            throw new LuaException("calls between Lua and C# are nested too deeply");
+        _openCalls++;
+    }
 
     internal void LeaveCall()
     {

@@ -89,7 +89,7 @@ internal sealed class Overload
         int position = Skipped;
         Expression[] values =
         [
-            .. parameters.Select(parameter =>
+            .. parameters.Select(Expression (parameter) =>
                 parameter.IsOut ? Expression.Variable(parameter.Type) : ReadAt(stack, ++position, parameter)),
         ];
         ParameterExpression[] outputs = [.. values.OfType<ParameterExpression>()];
