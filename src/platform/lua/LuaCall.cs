@@ -24,6 +24,19 @@ public readonly struct LuaCall : IDisposable
 
     public void Push<T>(T argument) => _stack.Push(argument);
 
+    // The commonest arguments go without a converter.
+    public void Push(int argument) => LuaApi.PushNumber(_stack.Handle, argument);
+
+    public void Push(bool argument) => LuaApi.PushBoolean(_stack.Handle, argument ? 1 : 0);
+
+    public void Push(string? argument)
+    {
+        if (argument is null)
+            LuaApi.PushNil(_stack.Handle);
+        else
+            _stack.PushText(argument);
+    }
+
     /// <exception cref="LuaException">The function raised an error; the message ends with Lua's stack trace.</exception>
     public void Invoke()
     {
