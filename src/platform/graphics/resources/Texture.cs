@@ -9,6 +9,7 @@ public class Texture : GraphicsResource
     public const int BytesPerPixel = 4;
 
     private readonly byte[] _pixels;
+    private (int Top, int Bottom)? _changed;
     private int _opaqueVersion = -1;
     private bool _isOpaque;
 
@@ -70,10 +71,22 @@ public class Texture : GraphicsResource
     public Color32 GetPixel(int x, int y) => MemoryMarshal.Cast<byte, Color32>(Pixels)[y * Width + x];
 
     /// <summary>The pixels, to be changed in place before the texture is next drawn.</summary>
-    public Span<byte> EditPixels()
+    public Span<byte> EditPixels() => EditPixels(0, Height);
+
+    /// <summary>All the pixels, of which the caller will change only the given rows.</summary>
+    public Span<byte> EditPixels(int top, int rows)
     {
         MarkChanged();
+        _changed = (Math.Min(top, _changed?.Top ?? top), Math.Max(top + rows, _changed?.Bottom ?? 0));
         return _pixels;
+    }
+
+    /// <summary>For the device: the rows that have changed since it last asked.</summary>
+    public (int Top, int Rows) TakeChangedRows()
+    {
+        (int top, int bottom) = _changed ?? default;
+        _changed = null;
+        return (top, bottom - top);
     }
 
     internal SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -56,7 +56,7 @@ public sealed class GlyphAtlas
             StrokeWidth = 2 * outline,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        fixed (byte* pixels = page.EditPixels())
+        fixed (byte* pixels = page.EditPixels(y, box.Height))
         {
             using SKSurface surface = SKSurface.Create(page.Format, (nint)pixels);
             surface.Canvas.Translate(x - box.Left, y - box.Top);

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Platform.Graphics;
+using Silk.NET.OpenGL;
+
+namespace Desktop.Gl;
+
+/// <summary>One of the platform's <see cref="ShaderProgram"/>s, compiled from the sources in the shaders folder.</summary>
+internal sealed class GlProgram
+{
+    public const int PictureUnit = 0;
+    public const int FramesUnit = 1;
+
+    private readonly GL _gl;
+    private readonly uint _id;
+    private readonly int _transform;
+    private readonly int _tint;
+    private readonly int _parameters;
+
+    public GlProgram(GL gl, ShaderProgram program)
+    {
+        _gl = gl;
+        _id = gl.CreateProgram();
+        string source = program == ShaderProgram.PackedFrames ? "frames" : "plain";
+        Attach(ShaderType.VertexShader, source + ".vert", program);
+        Attach(ShaderType.FragmentShader, source + ".frag", program);
+        gl.LinkProgram(_id);
+        if (gl.GetProgram(_id, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException($"The program {program} does not link: {gl.GetProgramInfoLog(_id)}");
+
+        _transform = gl.GetUniformLocation(_id, "transform");
+        _tint = gl.GetUniformLocation(_id, "tint");
+        _parameters = gl.GetUniformLocation(_id, "parameters");
+        gl.UseProgram(_id);
+        gl.Uniform1(gl.GetUniformLocation(_id, "picture"), PictureUnit);
+        gl.Uniform1(gl.GetUniformLocation(_id, "frames"), FramesUnit);
+    }
+
+    public unsafe void Use(Matrix4x4 transform, Platform.Color tint, Vector4 parameters)
+    {
+        _gl.UseProgram(_id);
+        _gl.UniformMatrix4(_transform, 1, transpose: false, (float*)&transform);
+        _gl.Uniform4(_tint, tint.R, tint.G, tint.B, tint.A);
+        _gl.Uniform4(_parameters, parameters);
+    }
+
+    private void Attach(ShaderType type, string file, ShaderProgram program)
+    {
+        using var reader = new StreamReader(
+            typeof(GlProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
+        uint shader = _gl.CreateShader(type);
+        _gl.ShaderSource(shader, $"#version 330 core\n#define {program.ToString().ToUpperInvariant()}\n{reader.ReadToEnd()}");
+        _gl.CompileShader(shader);
+        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidOperationException($"{file} does not compile: {_gl.GetShaderInfoLog(shader)}");
+
+        _gl.AttachShader(_id, shader);
+        _gl.DeleteShader(shader);
+    }
+}
