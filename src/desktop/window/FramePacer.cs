@@ -5,6 +5,9 @@ namespace Desktop;
 /// <summary>Holds a loop to a frame rate and measures its frames.</summary>
 internal sealed class FramePacer
 {
+    /// <summary>A stall, such as a long load, counts for no more than this, so that nothing leaps.</summary>
+    private const float LongestFrameSeconds = 1f / 3;
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _due;
     private TimeSpan _lastFrame;
@@ -24,7 +27,7 @@ internal sealed class FramePacer
         _due = now - _due > period ? now + period : _due + period;
         float seconds = (float)(now - _lastFrame).TotalSeconds;
         _lastFrame = now;
-        return seconds;
+        return Math.Min(seconds, LongestFrameSeconds);
     }
 
     /// <summary>Leaves the time since the last frame uncounted.</summary>
