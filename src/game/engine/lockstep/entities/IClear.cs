@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Something that can drop its per-use state, so that it can be used again.</summary>
+public interface IClear
+{
+    void Clear();
+}
