@@ -1,0 +1,7 @@
+// TODO
+public static class MainLogic
+{
+    public static void SendCmdToDll(EN_BATTLE_UI_TO_DLL action, params int[] arguments) { }
+
+    public static void OnRcvMsg(byte[] buffer, int length) { }
+}

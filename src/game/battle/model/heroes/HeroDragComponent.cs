@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Varn;
+
+// TODO
+public class HeroDragComponent : EntityComponent<Hero>
+{
+    public void SetColorTipState(int state) { }
+}

@@ -1,0 +1,6 @@
+using Engine;
+
+namespace Varn;
+
+// TODO
+public class MonsterCollection(int campCount, bool isSortInstanceId) : EntityCollection<Monster>(campCount, isSortInstanceId);

@@ -1,0 +1,7 @@
+using Util;
+
+// TODO
+public class MonsterWaveMgr : TSingleton<MonsterWaveMgr>
+{
+    public void SetGroupId(int groupId) { }
+}

@@ -1,0 +1,6 @@
+using Engine;
+
+namespace Varn;
+
+// TODO
+public class SummonerCollection(int campCount, bool isSortInstanceId) : EntityCollection<Summoner>(campCount, isSortInstanceId);

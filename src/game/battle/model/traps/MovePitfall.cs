@@ -1,0 +1,4 @@
+namespace Varn;
+
+// TODO
+public class MovePitfall : Pitfall;

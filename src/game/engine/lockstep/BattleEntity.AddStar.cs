@@ -1,0 +1,51 @@
+using System.Numerics;
+using Platform.Input;
+using Varn;
+
+namespace Engine;
+
+// Add-star mode: the next tap on an own hero raises its star for energy.
+public sealed partial class BattleEntity
+{
+    private const int HighestStar = 7;
+    private const int NormalTint = 0;
+    private const int CandidateTint = 1;
+
+    public bool addStar { get; private set; }
+
+    public void SetStarState(bool state)
+    {
+        if (addStar == state)
+            return;
+
+        addStar = state;
+        if (!Heroes.GetActiveEntities(BattleDataMgr.Instance.OwnCamp, out List<Hero>? heroes))
+            return;
+
+        foreach (Hero hero in heroes)
+            hero.DragComp?.SetColorTipState(addStar && hero.StarLevel != HighestStar ? CandidateTint : NormalTint);
+        GameMap?.SetGrayMaskEnable(addStar);
+    }
+
+    private void UpdateAddStarTap()
+    {
+        if (!addStar || !Pointer.WasPressed || MainCamera == null)
+            return;
+
+        int ownCamp = BattleDataMgr.Instance.OwnCamp;
+        if (!Heroes.GetActiveEntities(ownCamp, out List<Hero>? heroes))
+            return;
+
+        Vector3 point = MainCamera.ScreenToWorld(new Vector3(Pointer.Position, 0));
+        foreach (Hero hero in heroes)
+        {
+            if (!hero.IsInRect(point))
+                continue;
+
+            MainLogic.SendCmdToDll(EN_BATTLE_UI_TO_DLL.ACT_TYPE_UI_UP_CARD_BY_ENERGY, ownCamp, hero.CellId);
+            break;
+        }
+
+        SetStarState(false);
+    }
+}
