@@ -17,6 +17,11 @@ public static class Application
         set => Runtime.Current.KeepScreenAwake = value;
     }
 
+    /// <inheritdoc cref="RuntimeOptions.System"/>
+    public static SystemKind System => Runtime.Current.Options.System;
+
+    public static UploadBudget Uploads => Runtime.Current.Uploads;
+
     /// <inheritdoc cref="Device.IShell.OpenAddress"/>
     public static void OpenAddress(string address) => Runtime.Current.Options.Shell.OpenAddress(address);
 

@@ -1,6 +1,6 @@
 namespace Platform;
 
-/// <summary>The application's two data folders.</summary>
+/// <summary>The application's data folders.</summary>
 public static class Folders
 {
     /// <inheritdoc cref="RuntimeOptions.PersistentFolder"/>
@@ -8,4 +8,7 @@ public static class Folders
 
     /// <inheritdoc cref="RuntimeOptions.PackagedFolder"/>
     public static string Packaged => Runtime.Current.Options.PackagedFolder;
+
+    /// <summary>For files that may be lost at any time. It is made when it is first asked for.</summary>
+    public static string Cache => Directory.CreateDirectory(Path.Join(Persistent, "Cache")).FullName;
 }

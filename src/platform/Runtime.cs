@@ -71,6 +71,8 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Whether the game asks that the screen never goes to sleep.</summary>
     public bool KeepScreenAwake { get; set; }
 
+    public UploadBudget Uploads { get; } = new();
+
     /// <summary>Whether the caller is on the thread that steps this runtime.</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 

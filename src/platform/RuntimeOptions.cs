@@ -20,6 +20,12 @@ public sealed record RuntimeOptions
 
     public IShell Shell { get; init; } = new RecordingShell();
 
+    /// <summary>The kind of system that the game is told it runs on.</summary>
+    public SystemKind System { get; init; } = SystemKind.Linux;
+
+    /// <summary>What <see cref="Platform.LaunchOptions"/> answers.</summary>
+    public IReadOnlyDictionary<string, string> LaunchOptions { get; init; } = new Dictionary<string, string>();
+
     /// <summary>Seeds <see cref="Chance"/>; without it every run draws differently.</summary>
     public int? RandomSeed { get; init; }
 

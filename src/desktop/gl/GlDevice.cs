@@ -22,7 +22,11 @@ internal sealed class GlDevice : IGraphicsDevice
         _gl = gl;
         _resources = new GlResources(gl);
         gl.Disable(EnableCap.Dither);
+        Adapter = new GraphicsAdapter(
+            gl.GetStringS(StringName.Renderer), gl.GetStringS(StringName.Vendor), gl.GetStringS(StringName.Version));
     }
+
+    public GraphicsAdapter Adapter { get; }
 
     /// <summary>The part of the window that is the screen.</summary>
     public Letterbox Screen { get; set; }

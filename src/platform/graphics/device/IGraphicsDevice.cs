@@ -6,6 +6,8 @@ namespace Platform.Graphics;
 /// </summary>
 public interface IGraphicsDevice
 {
+    GraphicsAdapter Adapter { get; }
+
     /// <summary>Starts a new picture on the screen; what the last frame showed is gone.</summary>
     void BeginFrame();
 

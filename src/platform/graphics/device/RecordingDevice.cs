@@ -11,6 +11,8 @@ public sealed class RecordingDevice : IGraphicsDevice
     private readonly Arena<Instance> _instances = new();
     private RenderTexture? _target;
 
+    public GraphicsAdapter Adapter { get; } = new("None", "", "");
+
     /// <summary>The calls since the frame began. Their vertices and instances are valid until the next frame.</summary>
     public IReadOnlyList<RecordedDraw> Draws => _draws;
 

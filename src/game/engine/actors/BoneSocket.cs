@@ -1,0 +1,10 @@
+using Platform.Scene;
+
+namespace Engine;
+
+/// <summary>A bone of a pawn's scene object and the actors that are attached to it.</summary>
+public sealed class BoneSocket(Transform tran)
+{
+    public Transform tran = tran;
+    public List<GameActor> bindActors = [];
+}

@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>One of the player's local settings.</summary>
+public sealed record LocalData(string strName, string? strValue);
