@@ -102,6 +102,7 @@ public sealed partial class Runtime : IDisposable
         Rendering.BeginFrame();
         Input.BeginFrame();
         RunPosted();
+        UpdateWidgets();
         Scene.RunStartHooks();
         Scene.RunUpdates();
         Routines.Resume();

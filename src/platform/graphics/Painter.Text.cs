@@ -12,7 +12,7 @@ public sealed partial class Painter
     /// <summary>Draws one line, sharp at its size on the target. y runs down from <paramref name="pen"/> on the baseline.</summary>
     public void Text(ReadOnlySpan<char> line, Vector2 pen, in TextStyle style)
     {
-        float pixelsPerUnit = Vector2.Distance(ToTarget(pen), ToTarget(pen + Vector2.UnitY));
+        float pixelsPerUnit = PixelsPerUnitAt(pen);
         int size = (int)MathF.Round(Math.Min(style.Size * pixelsPerUnit, GlyphAtlas.MaxPixelSize));
         if (size < 1)
             return;

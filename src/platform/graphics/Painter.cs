@@ -29,10 +29,13 @@ public sealed partial class Painter
 
     public BlendMode Blend { get; set; }
 
-    /// <summary>Takes the hues out of textured shapes.</summary>
+    /// <summary>Takes the hues out of shapes.</summary>
     public bool Grayscale { get; set; }
 
     private Rect? Clip => _clips.TryPeek(out Rect clip) ? clip : null;
+
+    /// <summary>How many pixels of the target one unit of the shapes covers near a point.</summary>
+    public float PixelsPerUnitAt(Vector2 point) => Vector2.Distance(ToTarget(point), ToTarget(point + Vector2.UnitY));
 
     /// <summary>Three indices make a triangle.</summary>
     public void Triangles(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) =>
@@ -149,6 +152,14 @@ public sealed partial class Painter
         Span<Vertex> added = _batch.Append(vertices.Length, indices);
         for (int i = 0; i < added.Length; i++)
             added[i] = vertices[i] with { Position = Vector3.Transform(vertices[i].Position, transform) };
+        for (int i = 0; Grayscale && i < added.Length; i++)
+            added[i].Color = Gray(added[i].Color);
+    }
+
+    private static Color32 Gray(Color32 color)
+    {
+        byte luma = (byte)(0.299f * color.R + 0.587f * color.G + 0.114f * color.B);
+        return new Color32(luma, luma, luma, color.A);
     }
 
     /// <summary>Where a point of a shape lands, in pixels from the target's top left.</summary>
