@@ -1,0 +1,62 @@
+using Config;
+using Varn;
+
+namespace GameTests.Configuration;
+
+public class JsonAdapterTests : TableTestBase
+{
+    [Fact]
+    public void Rows_are_served_whole_in_file_order_with_only_the_short_escapes()
+    {
+        TableFiles.Install<ConfigGlobalUnit>(
+            new() { Id = 2, Value = "3000" }, new() { Id = -1, Value = "\"\\\b\f\n\r\t", Des = "暴<\u0001" });
+        TableFiles.Install<ConfigPvpBossUnit>(new(), new() { Boss = { 7, 8 } });
+        TableFiles.Install<ConfigHeroPowerUnit>();
+
+        Assert.Equal(
+            """[{"Id":2,"Value":"3000","Des":""},{"Id":-1,"Value":"\"\\\b\f\n\r\t","Des":"暴<""" + "\u0001\"}]",
+            JsonAdapter.GetJsonContent("Global.JSON"));
+        Assert.Equal(
+            """[{"IdNum":0,"BossGroupId":0,"Id":0,"Interval":0,"Boss":[]},"""
+            + """{"IdNum":0,"BossGroupId":0,"Id":0,"Interval":0,"Boss":[7,8]}]""",
+            JsonAdapter.GetJsonContent("pvpboss.json"));
+        Assert.Equal("[]", JsonAdapter.GetJsonContent("heropower.json"));
+    }
+
+    [Theory]
+    [InlineData(0.1f, "0.1")]
+    [InlineData(0.0001f, "0.0001")]
+    [InlineData(0.00001f, "1E-05")]
+    [InlineData(9999999f, "9999999")]
+    [InlineData(12345678f, "1.234568E+07")]
+    [InlineData(25000000f, "2.5E+07")]
+    public void Floats_have_seven_significant_digits(float scale, string expected)
+    {
+        TableFiles.Install(new ConfigMonsterUnit { Id = 1, Scale = scale });
+
+        Assert.Contains($"\"Scale\":{expected},", JsonAdapter.GetJsonContent("monster.json"));
+    }
+
+    [Fact]
+    public void A_map_keeps_the_letter_case_of_its_request()
+    {
+        TableFiles.Write("Configs/Terrain/PVPMap.json", "{ \"名\": 1 }"u8.ToArray());
+
+        Assert.Equal("{ \"名\": 1 }", JsonAdapter.GetJsonContent("PVPMap.json"));
+        Assert.Null(JsonAdapter.GetJsonContent("pvpmap.json"));
+    }
+
+    [Fact]
+    public void What_is_unserved_missing_corrupt_or_unreadable_is_answered_with_nothing()
+    {
+        TableFiles.Install(new ConfigSoundUnit { Id = 1 });
+        TableFiles.Write("Configs/ConfigSkill.bin", [0x0A, 0x7F]);
+        using var locked = File.Open(
+            TableFiles.Write("Configs/Terrain/BossMap.json", []), FileMode.Open, FileAccess.Write, FileShare.None);
+
+        Assert.All(
+            ["sound.json", "hero.json", "skill.json", "BossMap.json"],
+            name => Assert.Null(JsonAdapter.GetJsonContent(name)));
+        Assert.Empty(Runtime.Log.Errors);
+    }
+}
