@@ -5,7 +5,7 @@ using Platform;
 using Platform.Bundles;
 using Platform.Diagnostics;
 using Platform.Scene;
-// TODO: using Platform.Widgets;
+using Platform.Widgets;
 using UI;
 using Util;
 
@@ -70,10 +70,10 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
     public void InitUIBackstage()
     {
         StartupStep.Report(StartupStep.InitEnvironment);
-        // TODO: WidgetRoot root = WidgetRoot.Current;
-        // TODO: root.SetDesignSize(DesignWidth, DesignHeight);
+        WidgetRoot root = WidgetRoot.Current;
+        root.SetDesignSize(DesignWidth, DesignHeight);
         // TODO: root.LoaderFactory = () => new UIGLoader();
-        // TODO: root.DefaultFont = Localization.GetLanguage() == Localization.English ? EnglishFont : DefaultFont;
+        root.DefaultFont = Localization.GetLanguage() == Localization.English ? EnglishFont : DefaultFont;
 
         if (m_loadingView == null)
         {
@@ -115,7 +115,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
     public void CleanUp()
     {
         UIHelper.DestroyUIAll();
-        // TODO: Packages.RemoveAll();
+        Packages.RemoveAll();
         m_goUIControl?.Destroy();
         GameInstance.Instance.Cleanup();
         ConfigDataGroupBase.DisposeAll();
@@ -124,7 +124,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
 
     public void ClearStageForbidEvent()
     {
-        // TODO: WidgetRoot.Current.InputBlocker = null;
+        WidgetRoot.Current.InputBlocker = null;
     }
 
     /// <summary>Shows a message in the loading view's dialog, for as long as there is a loading view.</summary>
@@ -181,7 +181,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
         }
 
         new SceneObject(nameof(ShortcutPM)).Add<ShortcutPM>();
-        // TODO: WidgetRoot.Current.InputBlocker ??= () => m_reporter is { IsShown: true };
+        WidgetRoot.Current.InputBlocker ??= () => m_reporter is { IsShown: true };
     }
 
     private void OnUpdateResSuccess()
@@ -237,7 +237,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
     {
         if (lang is "" or Localization.SimplifiedChinese)
         {
-            // TODO: Packages.SetTranslations(null);
+            Packages.SetTranslations(null);
             return true;
         }
 
@@ -247,7 +247,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
             if (!Utils.TryParse(bundle?.Load<RawAsset>(lang)?.Bytes, out XElement? strings))
                 return false;
 
-            // TODO: Packages.SetTranslations(strings);
+            Packages.SetTranslations(strings);
             return true;
         }
         catch (XmlException exception)

@@ -1,0 +1,4 @@
+namespace App;
+
+/// <summary>The game cannot start. The message is one line that tells the player what to do.</summary>
+public sealed class LaunchException(string message) : Exception(message.ReplaceLineEndings(" "));

@@ -1,0 +1,28 @@
+using System.Net;
+using Sample.Server;
+
+namespace App;
+
+/// <summary>Runs only the sample servers, until the process is told to stop.</summary>
+internal static class ServerCommand
+{
+    private const string CertificateFile = "server.pem";
+
+    /// <returns>The exit code.</returns>
+    public static int Run(AppOptions options)
+    {
+        DataFolder.Prepare(options.DataFolder);
+        using var stop = new ManualResetEventSlim();
+        using var signals = new StopSignals(stop.Set);
+        SampleServers servers = LocalServers.Start(options);
+
+        string certificate = Path.Join(options.DataFolder, CertificateFile);
+        File.WriteAllText(certificate, servers.Certificate.ExportCertificatePem());
+        string host = options.Lobby?.Host ?? IPAddress.Loopback.ToString();
+        Console.WriteLine($"--lobby {host}:{servers.LobbyPort} --trust {certificate}");
+
+        stop.Wait();
+        LocalServers.Stop(servers);
+        return 0;
+    }
+}
