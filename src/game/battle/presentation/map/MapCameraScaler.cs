@@ -5,5 +5,9 @@ public class MapCameraScaler : Behaviour
 {
     public static MapCameraScaler? Instance { get; set; }
 
+    public SceneObject? LevelCollection { get; private set; }
+
+    public SceneObject? TopCollection { get; private set; }
+
     public void FitCameraSize() { }
 }

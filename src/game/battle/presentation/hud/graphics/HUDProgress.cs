@@ -1,0 +1,75 @@
+using System.Numerics;
+using Platform.Graphics;
+
+namespace Engine;
+
+/// <summary>A bar: a background, and over it a fill that is cut, not squeezed, at a percentage.</summary>
+public sealed class HUDProgress : BaseHUDGraphic
+{
+    public const int Full = 100;
+
+    private HUDProgressInfo _info;
+    private string? _skin;
+    private int _progress;
+
+    /// <summary>The key of a bar skin; an unknown one draws nothing.</summary>
+    public string? Skin
+    {
+        get => _skin;
+        set
+        {
+            if (Change(ref _skin, value))
+                UpdateMeshInfo();
+        }
+    }
+
+    /// <summary>From 0 to <see cref="Full"/>.</summary>
+    public int Progress
+    {
+        get => _progress;
+        set
+        {
+            if (Change(ref _progress, Math.Clamp(value, 0, Full)))
+                UpdateVertices();
+        }
+    }
+
+    public override void Start()
+    {
+        base.Start();
+        _info = default;
+        _skin = null;
+    }
+
+    protected override Sprite? GetSprite(int index) => index == 0 ? _info.background : _info.progress;
+
+    protected override int SetDrawCount()
+    {
+        _info = (HUDProgressInfo)Context.GetHUDInfo(_skin);
+        return 2;
+    }
+
+    protected override float CalcGraphicWidth() => GetDrawWidth(_info.background);
+
+    protected override void UpdateVertices()
+    {
+        if (string.IsNullOrEmpty(_skin))
+            return;
+
+        CalcVertices();
+        CalcUvs();
+        CutFill(BottomLeft, BottomRight);
+        CutFill(TopLeft, TopRight);
+        PatchVertices();
+        PatchUvs();
+    }
+
+    private void CutFill(int left, int right)
+    {
+        float share = (float)_progress / Full;
+        Span<Vector3> vertices = EditableVertices[VerticesPerQuad..];
+        Span<Vector2> uvs = EditableUvs[VerticesPerQuad..];
+        vertices[right] = Vector3.Lerp(vertices[left], vertices[right], share);
+        uvs[right] = Vector2.Lerp(uvs[left], uvs[right], share);
+    }
+}
