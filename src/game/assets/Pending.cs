@@ -51,6 +51,8 @@ public class SDKManager
     public void StartGameEvent(int stepId) { }
     public void StartGameEvent(int stepId, int start, int result, string fail_reason) { }
     public void LogU8Custom(string eventName, Dictionary<string, object> param) { }
+    public void LogU8TimeEvent(int start, string eventName, Dictionary<string, object> param) { }
+    public NetDriver.SocketErrorType disconnectError;
     public void LogThinkingTimeEvent(int start, string eventName, Dictionary<string, object> param) { }
 }
 

@@ -92,7 +92,7 @@ public static unsafe class Harnel
 
     public static void ToolSet_RandDiscard(int count) => Call(CoreEntry.ToolSet_RandDiscard, count);
 
-    private static void Call(CoreEntry entry) => ((delegate* unmanaged<void>)AddressOf(entry))();
+    internal static void Call(CoreEntry entry) => ((delegate* unmanaged<void>)AddressOf(entry))();
 
-    private static void Call(CoreEntry entry, int value) => ((delegate* unmanaged<int, void>)AddressOf(entry))(value);
+    internal static void Call(CoreEntry entry, int value) => ((delegate* unmanaged<int, void>)AddressOf(entry))(value);
 }

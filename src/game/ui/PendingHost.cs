@@ -28,4 +28,7 @@ public class UIGameClient : UIClient
     public bool CheckLobbyConnect() => false;
     public bool CheckBattleConnect() => false;
     public bool IsInBattleScene() => false;
+    public bool GetIsBattleSimulation() => false;
+    public void OnLobbyNetMsg(int msgId, string data) { }
+    public void ReStartUp() { }
 }

@@ -1,0 +1,9 @@
+using Util;
+
+namespace Varn;
+
+// TODO
+public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
+{
+    public void SetCmdOpt(int cmd, List<int>? args, int emojiId) { }
+}

@@ -1,0 +1,45 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Text;
+
+namespace NetDriver;
+
+/// <summary>The number encodings of lobby bodies.</summary>
+public static class Encoder
+{
+    private const int MaxVarintLength = 5;
+
+    /// <summary>A varint: 7-bit groups, lowest first, with the high bit set while more follow.</summary>
+    public static byte[] encodeUInt32(uint value)
+    {
+        Span<byte> bytes = stackalloc byte[MaxVarintLength];
+        int length = 0;
+        for (; value >= 0x80; value >>= 7)
+            bytes[length++] = (byte)(value | 0x80);
+        bytes[length++] = (byte)value;
+        return bytes[..length].ToArray();
+    }
+
+    public static byte[] encodeUInt32(string value) => encodeUInt32(uint.Parse(value, CultureInfo.InvariantCulture));
+
+    /// <summary>The varint of the zigzag form: 0, -1, 1, -2 become 0, 1, 2, 3.</summary>
+    public static byte[] encodeSInt32(int value) => encodeUInt32((uint)((value << 1) ^ (value >> 31)));
+
+    public static byte[] encodeSInt32(string value) => encodeSInt32(int.Parse(value, CultureInfo.InvariantCulture));
+
+    public static byte[] encodeFloat(float value)
+    {
+        var bytes = new byte[sizeof(float)];
+        BinaryPrimitives.WriteSingleLittleEndian(bytes, value);
+        return bytes;
+    }
+
+    public static byte[] encodeDouble(double value)
+    {
+        var bytes = new byte[sizeof(double)];
+        BinaryPrimitives.WriteDoubleLittleEndian(bytes, value);
+        return bytes;
+    }
+
+    public static int byteLength(string text) => Encoding.UTF8.GetByteCount(text);
+}

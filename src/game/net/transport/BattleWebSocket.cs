@@ -1,0 +1,121 @@
+using Engine;
+using Platform;
+using Platform.Web;
+
+namespace NetDriver;
+
+/// <summary>The battle's transport: binary WebSocket messages, reported on the main thread.</summary>
+public class BattleWebSocket : UDPSocket
+{
+    private const float TIMEOUT = 5f;
+    private const string SecureScheme = "wss://";
+
+    private volatile WebSocketClient? mSocket;
+    private SOCKET_STATUS mState;
+    private string preHost = "";
+
+    public override bool Init() => true;
+
+    public override bool Isconnecting() => mState == SOCKET_STATUS.CONNECTING;
+
+    public override bool Isconnected(bool bPrecise) => mSocket is { IsOpen: true };
+
+    public override bool Connect(string host, int port)
+    {
+        if (host == preHost && (Isconnecting() || Isconnected(bPrecise: true) || host.Length == 0))
+            return false;
+
+        host = WithoutHttpScheme(host);
+        string scheme = host.StartsWith(SecureScheme, StringComparison.Ordinal) ? "" : IsWss ? SecureScheme : "ws://";
+        string address = $"{scheme}{host}:{port}";
+
+        ClearSocket();
+        var client = new WebSocketClient(address);
+        client.Opened += OnOpen;
+        client.Received += OnMessage;
+        client.Closed += OnClose;
+        client.Failed += OnError;
+        mSocket = client;
+        mState = SOCKET_STATUS.CONNECTING;
+        client.Connect();
+        Log.Warning("Battle Connect:" + address);
+        preHost = host;
+        GameInstance.Instance.TimerManager.SetTimer(TIMEOUT, () => OnConnectTimeout(client));
+        return true;
+    }
+
+    /// <summary>Gives up the current socket and has the connection reconnect.</summary>
+    public override void Disconnect()
+    {
+        Clear();
+        Context?.Reconnect();
+    }
+
+    public override bool Send(byte[] bytes, int length, PacketReliability packageMode)
+    {
+        if (!IsSendable(length) || mSocket is not { } client || !client.Send(bytes.AsSpan(0, length)))
+            return false;
+
+        Context?.SendBytes(length);
+        return true;
+    }
+
+    public override void Clear()
+    {
+        mState = SOCKET_STATUS.CLOSED;
+        ClearSocket();
+    }
+
+    public override void Dispose()
+    {
+        Clear();
+        Context = null;
+    }
+
+    private void OnConnectTimeout(WebSocketClient client)
+    {
+        if (client != mSocket || client.IsOpen)
+            return;
+
+        Log.Error("。。。。战场网络超时连接。。。。。");
+        Disconnect();
+    }
+
+    private void OnOpen()
+    {
+        Log.Warning("Battle Socket_OnOpen");
+        mState = SOCKET_STATUS.CONNECTED;
+        Handler?.OnConnected();
+    }
+
+    private void OnMessage(byte[] bytes)
+    {
+        Handler?.OnRead(bytes, 0, bytes.Length);
+        Context?.ReceiveBytes(bytes.Length);
+    }
+
+    private void OnClose(string reason)
+    {
+        Log.Warning($"battle websocket Socket_OnClose {reason}");
+        Disconnect();
+    }
+
+    private void OnError(string error)
+    {
+        Log.Warning($"Battle Socket_OnError {error}");
+        Clear();
+        Handler?.OnConnectFail(SocketErrorType.ConnectionUnknow);
+    }
+
+    private void ClearSocket()
+    {
+        if (mSocket is not { } client)
+            return;
+
+        // A closed client raises no more events.
+        client.Close();
+        mSocket = null;
+        mState = SOCKET_STATUS.CLOSED;
+        Log.Warning("Battle websocket clear");
+    }
+}
