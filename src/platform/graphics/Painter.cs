@@ -102,9 +102,9 @@ public sealed partial class Painter
 
     internal void Begin(RenderTexture? target, Vector2 size, Matrix4x4 toClip, bool inPixels)
     {
-        // Objects hosted in the overlay bring depths of any size, which must not push them out of the view.
-        if (inPixels)
-            (toClip.M33, toClip.M43) = (0, 0);
+        // Without perspective, depth only orders renderers: nothing is too near or too far to be seen.
+        if (toClip is { M14: 0, M24: 0, M34: 0 })
+            (toClip.M13, toClip.M23, toClip.M33, toClip.M43) = (0, 0, 0, 0);
 
         Reset();
         (_targetSize, _toClip, _inPixels) = (size, toClip, inPixels);

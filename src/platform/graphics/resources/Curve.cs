@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Platform.Graphics;
 
 /// <summary>A value over time, through keys joined by cubic pieces and level before the first and after the last.</summary>
@@ -12,6 +14,14 @@ public sealed class Curve(params IEnumerable<Curve.Key> keys)
 
     /// <summary>The time of the last key, in seconds; 0 without keys.</summary>
     public float Duration => _keys.Length == 0 ? 0 : _keys[^1].Time;
+
+    /// <summary>Reads an array of keys, each [time, value] or [time, value, in slope, out slope].</summary>
+    public static Curve FromJson(JsonElement json) => new(json.EnumerateArray().Select(key => key.Deserialize<float[]>() switch
+    {
+        [float time, float value] => new Key(time, value),
+        [float time, float value, float inSlope, float outSlope] => new Key(time, value, inSlope, outSlope),
+        _ => throw new InvalidDataException($"{key.GetRawText()} is no key of a curve."),
+    }));
 
     public float Evaluate(float time)
     {

@@ -23,6 +23,9 @@ public sealed record Shader(string Name, ShaderProgram Program, BlendMode Blend 
     /// <summary>The built-in shader of that name, if any.</summary>
     public static Shader? Find(string name) => Array.Find(BuiltIn, shader => shader.Name == name);
 
+    /// <summary>How authored assets name a built-in shader.</summary>
+    public static Shader Parse(string name) => Find(name) ?? throw new FormatException($"\"{name}\" is no shader.");
+
     /// <summary>The number that stands for a property's name for the life of the process.</summary>
     public static int PropertyId(string name) =>
         PropertyIds.GetOrAdd(name, static _ => Interlocked.Increment(ref _lastPropertyId));

@@ -1,7 +1,9 @@
+using Platform.Bundles;
+
 namespace Platform.Graphics;
 
 /// <summary>The named sprites of one texture.</summary>
-public sealed class SpriteSheet(Texture texture, IReadOnlyList<Sprite> sprites)
+public sealed class SpriteSheet(Texture texture, IReadOnlyList<Sprite> sprites) : IAssetContainer
 {
     private readonly Dictionary<string, Sprite> _byName = sprites.ToDictionary(sprite => sprite.Name);
 
@@ -9,4 +11,6 @@ public sealed class SpriteSheet(Texture texture, IReadOnlyList<Sprite> sprites)
     public IReadOnlyList<Sprite> Sprites => sprites;
 
     public Sprite? this[string name] => _byName.GetValueOrDefault(name);
+
+    object? IAssetContainer.FindPart(string name) => this[name];
 }

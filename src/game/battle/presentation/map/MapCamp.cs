@@ -1,6 +1,6 @@
 namespace Varn;
 
-/// <summary>The two camp maps of the map view; the own camp always plays on A.</summary>
+/// <summary>The two halves of a map.</summary>
 public enum MapCamp
 {
     A,
