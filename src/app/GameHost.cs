@@ -52,7 +52,7 @@ public sealed class GameHost : IDisposable
     public SampleServers? Servers { get; private set; }
 
     /// <summary>The cameras and whatever else the game expects to find in its scene.</summary>
-    public static void LoadStartScene() => _ = StartScene; // TODO: Scenes.Load(StartScene);
+    public static void LoadStartScene() => Scenes.Load(StartScene);
 
     /// <summary>Starts the game, and the sample servers unless a lobby is named. It goes on as the runtime is stepped.</summary>
     public void Launch()
