@@ -12,11 +12,24 @@ public class ResourceManager
     public void LoadAssetBundleByTick() { }
     public void UnLoadAssetBundleByTick() { }
     public void LoadCommonRes() { }
+    public object? GetModelSync(Type type, string name) => null;
+    public object? SyncLoadModel(Type type, string name) => null;
+    public void AsyncLoadModel(Type type, string name, object? param,
+        Action<AssetLoader?, AssetBundleInfo?, object?> onComplete, string assetName, int loadIndex, bool priority, bool common) { }
+    public void ClearModel(string bundleName) { }
+    public void ClearModelByAssetName(string name) { }
     public Bundle? SyncLoadBundleUI(byte kind, string name) => null;
     public void UnloadUnused(Action<float> progress) => progress(1);
     public void Cleanup(bool bReleaseCommonRes) { }
     public void Dispose() { }
 }
+
+public class AssetLoader
+{
+    public string strAssetBundle = "";
+}
+
+public class AssetBundleInfo;
 
 public class UIGLoaderManager
 {
@@ -38,7 +51,7 @@ public class SoundManager
 
 public class ShaderMgr : TSingleton<ShaderMgr>
 {
-    public Shader? Find(string shaderName) => null;
+    public static Shader? Find(string shaderName) => Shader.Find(shaderName);
 }
 
 public enum SDKType { QUICK_Vot = 5 }
@@ -65,3 +78,5 @@ public static class PendingVersionManager
             EventDispatcher.Global.DispatchEvent(EventDefine.STR_UPDATE_SUCCESS);
     }
 }
+
+public class MapBuilding;

@@ -28,6 +28,8 @@ public class UIGameClient : UIClient
     public bool CheckLobbyConnect() => false;
     public bool CheckBattleConnect() => false;
     public bool IsInBattleScene() => false;
+    public bool IsInBattle() => false;
+    public bool CheckAdapter() => false;
     public bool GetIsBattleSimulation() => false;
     public void OnLobbyNetMsg(int msgId, string data) { }
     public void ReStartUp() { }

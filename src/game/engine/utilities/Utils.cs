@@ -17,7 +17,7 @@ public partial class Utils
 
     public static bool IsLoadUIFromAssetBundle() => true;
 
-    public static Shader? GetShader(string name) => Shader.Find(name) ?? ShaderMgr.Instance.Find(name);
+    public static Shader? GetShader(string name) => Shader.Find(name) ?? ShaderMgr.Find(name);
 
     /// <summary>Hears of every scene object that an actor or a UI effect receives; a packaged game leaves them alone.</summary>
     public static void SetEditorShader(SceneObject? go)

@@ -82,7 +82,7 @@ internal sealed class TemplateBuilder(Func<AssetReference, object[]> resolve) : 
     {
         foreach (JsonElement json in children.EnumerateArray())
         {
-            var child = new SceneObject(parent: parent.Transform);
+            var child = new SceneObject(parent: parent.Transform) { Layer = parent.Layer };
             child.SetActive(Fill(child, json));
         }
     }

@@ -4,8 +4,12 @@ using Engine;
 namespace Varn;
 
 // TODO
-public class Hero : BaseEntity
+public class Hero : Actor
 {
+    public Config.ConfigHeroUnit? Config { get; set; }
+
+    public int weaponId { get; set; }
+
     public int CellId { get; set; }
 
     public int StarLevel { get; set; }

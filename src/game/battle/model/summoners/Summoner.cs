@@ -3,4 +3,7 @@ using Engine;
 namespace Varn;
 
 // TODO
-public class Summoner : BaseEntity;
+public class Summoner : BaseEntity
+{
+    public int GetWeaponLv(int heroId) => 0;
+}

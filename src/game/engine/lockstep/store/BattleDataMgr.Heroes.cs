@@ -35,10 +35,10 @@ public sealed partial class BattleDataMgr
     }
 
     /// <summary>Remembers where a skin's five attacks leave from. Only the first complete set counts.</summary>
-    public void SetHeroAttackPosList(string heroSkin, SceneObject[] attackPosVector2s)
+    public void SetHeroAttackPosList(string heroSkin, Transform[] attackPosVector2s)
     {
         if (attackPosVector2s.Length == AttackPosCount && !heroAttackPosDict.ContainsKey(heroSkin))
-            heroAttackPosDict[heroSkin] = [.. attackPosVector2s.Select(point => point.Transform.Position.XY())];
+            heroAttackPosDict[heroSkin] = [.. attackPosVector2s.Select(point => point.Position.XY())];
     }
 
     public List<Vector2> GetHeroAttackPos(string heroSkin) =>
