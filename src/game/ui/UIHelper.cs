@@ -24,8 +24,6 @@ public static partial class UIHelper
     public static void ReconnectFail(int socketType, Action? callbackBtn) =>
         CallLuaFunc(CmdReconnectFail, socketType, callbackBtn);
 
-    private static void Send(string command, Action<LuaCall>? readResults, object?[]? args)
-    {
-        // TODO
-    }
+    private static void Send(string command, Action<LuaCall>? readResults, object?[]? args) =>
+        UIGameClient.Instance.SendCommand(command, args, funcPush: null, readResults);
 }

@@ -79,8 +79,14 @@ public sealed unsafe class LuaState : IDisposable
     /// <summary>Offers the function (array, index[, value]), which reads or writes an element counted from 0.</summary>
     public void RegisterArrayAccess(string name) => SetGlobal(name, Prelude.ArrayAccess);
 
-    /// <summary>The global table at a path such as "UserDataMgr.data", or null.</summary>
-    public LuaTable? GetTable(string path) => Prelude.FindGlobal.Call<LuaTable>(path, "table");
+    /// <summary>The global table at a path such as "UserDataMgr.data". A missing one is logged and gives null.</summary>
+    public LuaTable? GetTable(string path)
+    {
+        LuaTable? table = Prelude.FindGlobal.Call<LuaTable>(path, "table");
+        if (table is null)
+            Log.Info($"Lua table not found: {path}");
+        return table;
+    }
 
     /// <summary>The global function at a path such as "Main.Init". A missing one is logged and gives null.</summary>
     public LuaFunction? GetFunction(string path)

@@ -24,12 +24,4 @@ public sealed class LuaTable : LuaReference
 
     /// <summary>A member as Lua's "tostring" writes it, or null when it is absent.</summary>
     public string? GetText(object key) => State.Prelude.GetText.Call<string>(this, key);
-
-    /// <summary>Calls <c>table:name(arguments)</c> and gives the first result.</summary>
-    /// <exception cref="LuaException">There is no such function, or it raised an error.</exception>
-    public T? CallMethod<T>(string name, params ReadOnlySpan<object?> arguments)
-    {
-        using LuaFunction method = Get<LuaFunction>(name) ?? throw new LuaException($"Lua method not found: {name}");
-        return method.Call<T>([this, .. arguments]);
-    }
 }

@@ -23,7 +23,7 @@ public sealed class LuaBindingTests : IDisposable
     [InlineData("(function() p.Count = 1; p:Add(2); p:Add(1, nil); return p:Add(2, 3) end)()", "10")]
     [InlineData("Probe.Pick(1) .. Probe.Pick('a') .. Probe.Pick({}) .. Probe.Pick(1, true)", "inttextanypair")]
     [InlineData("Probe.Join('-') .. Probe.Join('-', 1, 2, 3)", "1-2-3")]
-    [InlineData("cjson.encode({ Probe.Halve(9) })", "[false,4]")]
+    [InlineData("cjson.encode({ Probe.Halve(9) })", "[false,4,1]")]
     [InlineData("cjson.encode(Probe.Doubled({ 1, 2, 3 }))", "[2,4,6]")]
     [InlineData("Probe.Lengths({ a = '成功' }).a", "2")]
     [InlineData(@"Probe.Reversed('\0\255a') == 'a\255\0'", "true")]

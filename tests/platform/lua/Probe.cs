@@ -28,7 +28,11 @@ public class Probe(string name = "unnamed")
 
     public static string Join(string separator, params int[] values) => string.Join(separator, values);
 
-    public static bool Halve(int value, out int half) => (half = value / 2) * 2 == value;
+    public static bool Halve(ref int value, out int rest)
+    {
+        (value, rest) = Math.DivRem(value, 2);
+        return rest == 0;
+    }
 
     public static List<int> Doubled(int[] values) => [.. values.Select(value => value * 2)];
 

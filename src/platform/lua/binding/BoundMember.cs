@@ -51,7 +51,8 @@ internal sealed record BoundMember(string Kind, LuaCallback? First, LuaCallback?
             _ => true,
         };
 
-    private static bool Crosses(ParameterInfo parameter) => parameter.IsOut || Crosses(parameter.ParameterType);
+    private static bool Crosses(ParameterInfo parameter) =>
+        Crosses(parameter.ParameterType.GetElementType() ?? parameter.ParameterType) && !parameter.ParameterType.IsPointer;
 
     private static bool Crosses(Type type) => !type.IsByRef && !type.IsByRefLike && !type.IsPointer;
 

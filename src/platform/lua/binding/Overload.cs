@@ -86,24 +86,24 @@ internal sealed class Overload
         ParameterExpression stack = Expression.Parameter(typeof(LuaStack));
         Expression? target = _owner is null ? null : Expression.Convert(Expression.Call(OwnerMethod, stack), _owner);
 
-        int position = Skipped;
-        Expression[] values =
-        [
-            .. parameters.Select(Expression (parameter) =>
-                parameter.IsOut ? Expression.Variable(parameter.Type) : ReadAt(stack, ++position, parameter)),
-        ];
-        ParameterExpression[] outputs = [.. values.OfType<ParameterExpression>()];
+        ParameterExpression[] values = [.. parameters.Select(parameter => Expression.Variable(parameter.Type))];
+        List<Expression> steps = [];
+        for (int i = 0, position = Skipped; i < parameters.Length; i++)
+        {
+            if (!parameters[i].IsOut)
+                steps.Add(Expression.Assign(values[i], ReadAt(stack, ++position, parameters[i])));
+        }
 
-        Expression PushResult(Expression result) => Expression.Call(PushMethod.MakeGenericMethod(result.Type), stack, result);
         Expression invocation = call(target, values);
-        bool returns = invocation.Type != typeof(void);
-        Expression[] steps =
-        [
-            returns ? PushResult(invocation) : invocation,
-            .. outputs.Select(PushResult),
-            Expression.Constant(outputs.Length + (returns ? 1 : 0)),
-        ];
-        return Expression.Lambda<LuaCallback>(Expression.Block(outputs, steps), stack).Compile();
+        List<Expression> results = [.. values.Where((_, i) => parameters[i].IsByRef)];
+        if (invocation.Type == typeof(void))
+            steps.Add(invocation);
+        else
+            results.Insert(0, invocation);
+
+        steps.AddRange(results.Select(result => Expression.Call(PushMethod.MakeGenericMethod(result.Type), stack, result)));
+        steps.Add(Expression.Constant(results.Count));
+        return Expression.Lambda<LuaCallback>(Expression.Block(values, steps), stack).Compile();
     }
 
     private static MethodCallExpression ReadAt(Expression stack, int position, Parameter parameter)
@@ -136,17 +136,23 @@ internal sealed class Overload
         typeof(Overload).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)
         ?? throw new MissingMethodException(name);
 
-    /// <summary>An out parameter becomes a further result; a rest parameter takes all remaining arguments.</summary>
+    /// <summary>A ref or out parameter gives a further result; a rest parameter takes all remaining arguments.</summary>
     internal sealed record Parameter(
-        Type Type, bool IsOptional = false, object? Default = null, bool IsOut = false, bool IsRest = false)
+        Type Type,
+        bool IsOptional = false,
+        object? Default = null,
+        bool IsByRef = false,
+        bool IsOut = false,
+        bool IsRest = false)
     {
         /// <summary>The type of one Lua argument.</summary>
         public Type ValueType => IsRest ? Type.GetElementType() ?? Type : Type;
 
         public static Parameter Of(ParameterInfo info) => new(
-            info.IsOut ? info.ParameterType.GetElementType() ?? info.ParameterType : info.ParameterType,
+            info.ParameterType.IsByRef ? info.ParameterType.GetElementType() ?? info.ParameterType : info.ParameterType,
             info.HasDefaultValue,
             info.HasDefaultValue ? info.DefaultValue : null,
+            info.ParameterType.IsByRef && !info.IsIn,
             info.IsOut,
             info.IsDefined(typeof(ParamArrayAttribute)));
     }

@@ -1,0 +1,73 @@
+using Engine;
+using Platform;
+
+namespace UI;
+
+/// <summary>What Lua calls as "UI.UIInterface": sound, the SDK facade and facts about this installation.</summary>
+public static class UIInterface
+{
+    private const float PerPercent = 0.01f;
+
+    public static int GetFPS() => GameInstance.Instance.FPS;
+
+    /// <summary>The last round trip to a server, in milliseconds.</summary>
+    public static int GetPing() => GameInstance.Instance.Ping;
+
+    public static void PlayUISound(int nSoundID) => PlaySound(nSoundID, bForceNotLoop: true);
+
+    public static void PlaySound(int nSoundID, bool bForceNotLoop) =>
+        SoundManager.Instance.PlayEffect(nSoundID, bForceNotLoop);
+
+    public static void PlayUIMusic(int nSoundID) => SoundManager.Instance.PlayMusic(nSoundID);
+
+    public static void StopUIMusic(float fFadeOutTime)
+    {
+        if (fFadeOutTime > 0)
+            SoundManager.Instance.FadeOutStopMusic(fFadeOutTime);
+        else
+            SoundManager.Instance.StopMusic();
+    }
+
+    /// <param name="volume">In percent.</param>
+    public static void SetMusicVolume(float volume) => SoundManager.Instance.MusicVolume = volume * PerPercent;
+
+    /// <param name="volume">In percent.</param>
+    public static void SetSfxVolume(float volume) => SoundManager.Instance.SfxVolume = volume * PerPercent;
+
+    // Scripts may call these three, but their messages go nowhere.
+    public static void Log(string? text)
+    {
+    }
+
+    public static void LogWarning(string? text)
+    {
+    }
+
+    public static void LogError(string? text)
+    {
+    }
+
+    public static SDKManager GetSDK() => SDKManager.Instance;
+
+    public static string? Channel() => VersionManager.Instance.Channel;
+
+    public static bool IsRelease() => VersionManager.Instance.IsRelease;
+
+    public static string? AppVersion() => VersionManager.Instance.AppVersion;
+
+    public static string ResVersion() => VersionManager.Instance.ResVersion;
+
+    public static int isUseAd() => VersionManager.Instance.isUseAd;
+
+    public static int AndroidApiLevel() => VersionManager.Instance.AndroidApiLevel;
+
+    public static string? cdnUrl() => VersionManager.Instance.cdnUrl;
+
+    public static int PlatformID() => 1;
+
+    /// <summary>Whether the screen is at least twice as high as it is wide.</summary>
+    public static bool ScreenReferenSize() => Screen.Height / Screen.Width > 1;
+
+    public static void GetHttpRequest(string url, Action<string>? callback) =>
+        VersionManager.Instance.GetHttpRequest(url, callback);
+}
