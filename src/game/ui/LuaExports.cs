@@ -13,7 +13,7 @@ internal static class LuaExports
         typeof(UIClient),
         typeof(UIGameClient),
         typeof(UIInterface),
-        typeof(UIGLoader),
+        // TODO: typeof(UIGLoader),
 
         typeof(EngineLauncher),
         typeof(LocalDataManager),

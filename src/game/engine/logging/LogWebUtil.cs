@@ -18,6 +18,8 @@ public static class LogWebUtil
 {
     private const string ContentType = "application/txt;charset=utf-8";
 
+    private static readonly TimeSpan LastWordsTimeout = TimeSpan.FromSeconds(3);
+
     private static string? _assignedUrl;
 
     public enum ADDRESSFAM
@@ -44,21 +46,51 @@ public static class LogWebUtil
         EngineLauncher.Instance?.StartRoutine(UpLoad(text));
     }
 
+    /// <summary>For a process that is dying, on any thread: blocks for a moment and leaves out what only Lua knows.</summary>
+    public static void UploadNow(string text)
+    {
+        if (string.IsNullOrEmpty(url))
+            return;
+
+        using WebCall request = NewRequest(DescribeDevice(serverTime: null, chief: null), text);
+        request.Timeout = LastWordsTimeout;
+        request.SendAndWait();
+    }
+
     public static IEnumerator UpLoad(string text)
     {
-        byte[] form = Encoding.UTF8.GetBytes("t=" + WebUtility.UrlEncode($"{AppendDeviceInfo()}{text}\n"));
-        using WebCall request = WebCall.Post(url, form, ContentType);
+        using WebCall request = NewRequest(AppendDeviceInfo(), text);
         yield return request.Send();
         Log.Warning(request.Error == null ? "上传成功..." : $"Upload error: {request.Error}, url: {url}");
     }
 
     public static string AppendDeviceInfo()
     {
-        LuaTable? chief = null; // TODO: UserDataMgr.GetChief();
+        using LuaTable? chief = UserDataMgr.GetChief();
+        return DescribeDevice(StaticConfigUtil.GetServerTime(), chief);
+    }
+
+    /// <returns>The last address of the family on any interface, or the empty text; null for unsupported IPv6.</returns>
+    public static string? GetIP(ADDRESSFAM family)
+    {
+        if (family == ADDRESSFAM.IPv6 && !Socket.OSSupportsIPv6)
+            return null;
+
+        AddressFamily wanted = family == ADDRESSFAM.IPv4 ? AddressFamily.InterNetwork : AddressFamily.InterNetworkV6;
+        return NetworkInterface.GetAllNetworkInterfaces()
+            .SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses)
+            .LastOrDefault(each => each.Address.AddressFamily == wanted)?.Address.ToString() ?? "";
+    }
+
+    private static WebCall NewRequest(string deviceInfo, string text) =>
+        WebCall.Post(url, Encoding.UTF8.GetBytes("t=" + WebUtility.UrlEncode($"{deviceInfo}{text}\n")), ContentType);
+
+    private static string DescribeDevice(string? serverTime, LuaTable? chief)
+    {
         GraphicsAdapter graphics = Rendering.Current.Device.Adapter;
         (string Key, object? Value)[] entries =
         [
-            ("CurTime", null), // TODO: StaticConfigUtil.GetServerTime()
+            ("CurTime", serverTime),
             ("IP", GetIP(ADDRESSFAM.IPv4)),
             ("RoleID", chief?.GetText("uid")),
             ("ServerID", chief?.GetText("virSerId")),
@@ -81,17 +113,5 @@ public static class LogWebUtil
         foreach ((string key, object? value) in entries)
             block.Append(CultureInfo.InvariantCulture, $"{key}:{value}\n");
         return block.ToString();
-    }
-
-    /// <returns>The last address of the family on any interface, or the empty text; null for unsupported IPv6.</returns>
-    public static string? GetIP(ADDRESSFAM family)
-    {
-        if (family == ADDRESSFAM.IPv6 && !Socket.OSSupportsIPv6)
-            return null;
-
-        AddressFamily wanted = family == ADDRESSFAM.IPv4 ? AddressFamily.InterNetwork : AddressFamily.InterNetworkV6;
-        return NetworkInterface.GetAllNetworkInterfaces()
-            .SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses)
-            .LastOrDefault(each => each.Address.AddressFamily == wanted)?.Address.ToString() ?? "";
     }
 }

@@ -7,9 +7,9 @@ namespace UI;
 public sealed partial class UIGameClient
 {
     private static Connection LobbyConnection =>
-        World.Instance?.NetSystem?.lobbyConn ?? throw new InvalidOperationException("There is no lobby connection.");
+        World.Instance?.NetSystem?.LobbyConnection ?? throw new InvalidOperationException("There is no lobby connection.");
 
-    private static Connection? BattleConnection => World.Instance?.NetSystem?.battleConn;
+    private static Connection? BattleConnection => World.Instance?.NetSystem?.BattleConnection;
 
     /// <param name="data">The text of a JSON object.</param>
     public void LobbyNetSend(int msgId, string data)
@@ -25,7 +25,7 @@ public sealed partial class UIGameClient
 
     public void DisconnectServer() => LobbyConnection.DisconnectServer();
 
-    public bool CheckLobbyConnect() => World.Instance?.NetSystem?.lobbyConn?.IsConnected() == true;
+    public bool CheckLobbyConnect() => World.Instance?.NetSystem?.LobbyConnection?.IsConnected() == true;
 
     public bool CheckBattleConnect() => BattleConnection?.IsConnected() == true;
 }

@@ -36,9 +36,9 @@ public sealed partial class UIGameClient
 
     public string GetPlatformName() => CheckIsSimulator() ? "windows" : "android";
 
-    public void InviteCodeCopy(string? text) => Runtime.Current.Options.Clipboard.Text = text ?? "";
+    public void InviteCodeCopy(string? text) => Runtime.Current.Input.Clipboard.Text = text ?? "";
 
-    public string InviteCodeParse() => Runtime.Current.Options.Clipboard.Text;
+    public string InviteCodeParse() => Runtime.Current.Input.Clipboard.Text;
 
     /// <summary>The length in GB2312, where a Chinese character counts as two.</summary>
     public int GetStringByteLength(string s) =>
@@ -63,7 +63,7 @@ public sealed partial class UIGameClient
                (DeviceInfo.Type == "Unknown" && Mentions(DeviceInfo.OperatingSystem, "x86")) ||
                Mentions(processor, "Intel", "AMD") ||
                processor.StartsWith("x86", StringComparison.OrdinalIgnoreCase) ||
-               Mentions(Runtime.Current.Rendering.Device.Info.Name, "Intel", "VBox");
+               Mentions(Runtime.Current.Rendering.Device.Adapter.Name, "Intel", "VBox");
 
         static bool Mentions(string text, params string[] words) => words.Any(text.Contains);
     }

@@ -8,6 +8,8 @@ public static class UIInterface
 {
     private const float PerPercent = 0.01f;
 
+    private static SoundManager Sound => GameInstance.Instance.SoundManager;
+
     public static int GetFPS() => GameInstance.Instance.FPS;
 
     /// <summary>The last round trip to a server, in milliseconds.</summary>
@@ -16,23 +18,23 @@ public static class UIInterface
     public static void PlayUISound(int nSoundID) => PlaySound(nSoundID, bForceNotLoop: true);
 
     public static void PlaySound(int nSoundID, bool bForceNotLoop) =>
-        SoundManager.Instance.PlayEffect(nSoundID, bForceNotLoop);
+        Sound.PlayEffect(nSoundID, bForceNotLoop);
 
-    public static void PlayUIMusic(int nSoundID) => SoundManager.Instance.PlayMusic(nSoundID);
+    public static void PlayUIMusic(int nSoundID) => Sound.PlayMusic(nSoundID);
 
     public static void StopUIMusic(float fFadeOutTime)
     {
         if (fFadeOutTime > 0)
-            SoundManager.Instance.FadeOutStopMusic(fFadeOutTime);
+            Sound.FadeOutStopMusic(fFadeOutTime);
         else
-            SoundManager.Instance.StopMusic();
+            Sound.StopMusic();
     }
 
     /// <param name="volume">In percent.</param>
-    public static void SetMusicVolume(float volume) => SoundManager.Instance.MusicVolume = volume * PerPercent;
+    public static void SetMusicVolume(float volume) => Sound.musicVolume = volume * PerPercent;
 
     /// <param name="volume">In percent.</param>
-    public static void SetSfxVolume(float volume) => SoundManager.Instance.SfxVolume = volume * PerPercent;
+    public static void SetSfxVolume(float volume) => Sound.soundVolume = volume * PerPercent;
 
     // Scripts may call these three, but their messages go nowhere.
     public static void Log(string? text)
@@ -47,7 +49,7 @@ public static class UIInterface
     {
     }
 
-    public static SDKManager GetSDK() => SDKManager.Instance;
+    public static SDKManager? GetSDK() => SDKManager.Instance;
 
     public static string? Channel() => VersionManager.Instance.Channel;
 

@@ -8,8 +8,10 @@ namespace UI;
 
 public partial class UIClient
 {
+    private const byte PackageBundleKind = 100;
     private const string GuidePackage = "Guide";
     private const string GlobalPackage = "GlobalPublic";
+    private const string LoadingPackage = "LoadingResource";
 
     /// <summary>Adds a widget package and its direct dependencies, as far as they are not there yet.</summary>
     public virtual void AddPackageIfNot(string packageName)
@@ -19,8 +21,8 @@ public partial class UIClient
 
         foreach (string dependency in package.Dependencies.Where(name => !Packages.Has(name)))
         {
-            if (dependency == UILoadingView.C_RESOBJECT)
-                Packages.AddFromResources(UILoadingView.C_RESPACKAGE);
+            if (dependency == LoadingPackage)
+                Packages.AddFromResources("UI/" + LoadingPackage);
             else
                 AddFromBundle(dependency);
         }
@@ -40,21 +42,23 @@ public partial class UIClient
         Load(packageName + "_fui", bundle => description = bundle);
         Load(packageName + "_atlas0", bundle => resources = bundle);
 
-        void Load(string bundleName, Action<Bundle?> store) =>
-            ResourceManager.Instance.AsyncLoadBundle(bundleName, (_, info, _) =>
-            {
-                store(info?.bundle);
-                if (description is null || resources is null)
-                    return;
-                Packages.Add(description, resources);
-                onComplete?.Invoke();
-            });
+        void Load(string bundleName, Action<Bundle?> store) => GameInstance.Instance.ResourceManager.AsyncLoadBundle(
+            bundleName, null, (_, info, _) => Arrive(store, info?.bundle), -1, 0, false);
+
+        void Arrive(Action<Bundle?> store, Bundle? bundle)
+        {
+            store(bundle);
+            if (description is null || resources is null)
+                return;
+            Packages.Add(description, resources);
+            onComplete?.Invoke();
+        }
     }
 
     /// <summary>Removes a package, unless the game itself still needs it.</summary>
     public void RemovePackage(string packageName)
     {
-        bool isInUse = packageName is GlobalPackage or UILoadingView.C_RESOBJECT ||
+        bool isInUse = packageName is GlobalPackage or LoadingPackage ||
                        (packageName == GuidePackage && World.Instance?.CurrGame is GuideBattleScene);
         if (!isInUse)
             Packages.Remove(packageName);
@@ -62,7 +66,7 @@ public partial class UIClient
 
     private static WidgetPackage? AddFromBundle(string packageName)
     {
-        if (ResourceManager.Instance.SyncLoadBundleUI(packageName) is { } bundle)
+        if (GameInstance.Instance.ResourceManager.SyncLoadBundleUI(PackageBundleKind, packageName) is { } bundle)
             return Packages.Add(bundle);
 
         Log.Error("AddPackageIfNot ab is null:" + packageName);
