@@ -1,6 +1,5 @@
 // TODO: stand-ins for members that are still to be written; a real member hides its stand-in.
 using Engine;
-using NetDriver;
 using Platform;
 using Platform.Bundles;
 
@@ -10,21 +9,6 @@ internal sealed record PendingEntry(Bundle? bundle);
 
 internal static class PendingMembers
 {
-    extension(Connection connection)
-    {
-        public void SendMessage(int id, object data) { }
-        public void Switch(string host, int port) { }
-        public void DisconnectServer() { }
-        public void Reconnect() { }
-        public bool IsConnected() => false;
-    }
-
-    extension(ConnectionInfo info)
-    {
-        public string token { get => ""; set { } }
-        public string wicketId { get => ""; set { } }
-    }
-
     extension(SoundManager sound)
     {
         public float musicVolume { get => 0; set { } }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Engine;
 using NetDriver;
 
@@ -12,12 +11,7 @@ public sealed partial class UIGameClient
     private static Connection? BattleConnection => World.Instance?.NetSystem?.BattleConnection;
 
     /// <param name="data">The text of a JSON object.</param>
-    public void LobbyNetSend(int msgId, string data)
-    {
-        JsonObject message = JsonNode.Parse(data) as JsonObject
-            ?? throw new ArgumentException("A lobby message must be a JSON object.", nameof(data));
-        LobbyConnection.SendMessage(msgId, message);
-    }
+    public void LobbyNetSend(int msgId, string data) => LobbyConnection.SendMessage(msgId, JsonText.ParseObject(data));
 
     public void LobbyConnectionSwitch(string host, int port) => LobbyConnection.Switch(host, port);
 
