@@ -17,4 +17,8 @@ public class Hero : Actor
     public HeroDragComponent? DragComp { get; set; }
 
     public bool IsInRect(Vector3 point) => false;
+
+    public override int GetAddLevel() => 0;
+
+    protected override void InitSkillsType() { }
 }

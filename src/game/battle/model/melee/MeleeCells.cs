@@ -16,6 +16,14 @@ public class MeleeCells
 
     public CampMap? GetMiniCampMap(int camp) => null;
 
+    public void SetCellHp(int camp, int life) { }
+
+    public void SetKoState(int camp, int kind, int rank) { }
+
+    public void RefreshActiveNum() { }
+
+    public void SetCellsStyle(int living, int deadCamp) { }
+
     public void Tick() { }
 
     public void Update(float delta) { }

@@ -1,14 +1,15 @@
-using System.Numerics;
-using Engine;
+using Config;
 
 namespace Varn;
 
 // TODO
-public class Monster : BaseEntity
+public class Monster : Actor
 {
-    public float Scale { get; set; }
+    public ConfigMonsterUnit Config { get; } = new();
 
-    public float height { get; set; }
+    public void DamageHp(int value, int type) { }
 
-    public Vector3 ViewPos { get; set; }
+    public override int GetAddLevel() => 0;
+
+    protected override void InitSkillsType() { }
 }

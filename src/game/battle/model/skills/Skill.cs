@@ -1,0 +1,6 @@
+using Engine;
+
+namespace Varn;
+
+// TODO
+public class Skill : BaseEntity;

@@ -1,0 +1,76 @@
+using System.Collections;
+using Engine;
+using Platform.Scene;
+using Varn;
+
+// The water with which one kind of hero floods the other camp.
+public sealed partial class BattleDataMgr
+{
+    private const int WaterHeroId = 4026;
+    private const float WaterDelaySeconds = 0.5f;
+
+    /// <summary>For each camp, whether it should be flooded.</summary>
+    private readonly Dictionary<int, bool> campDict = [];
+
+    private readonly Dictionary<int, BattleEffect> _fxDict = [];
+    private Routine? _waterRoutine;
+
+    /// <summary>Soon brings the water in line with the heroes that a camp has. A newer call replaces a waiting one.</summary>
+    public void GGZCallWaterState(int camp)
+    {
+        if (BattleType == BattleType.BOSS)
+            return;
+
+        _waterRoutine?.Stop();
+        _waterRoutine = EngineLauncher.Instance?.StartRoutine(RefreshWaterLater(BattleEntity.Instance, camp));
+    }
+
+    /// <summary>The camps that show water although nothing is known about them.</summary>
+    public List<int> getNotInCampKeyList() => [.. _fxDict.Keys.Except(campDict.Keys)];
+
+    private IEnumerator RefreshWaterLater(BattleEntity? world, int camp)
+    {
+        yield return Wait.Seconds(WaterDelaySeconds);
+        if (world == null || world != BattleEntity.Instance)
+            yield break;
+
+        MarkFloodedCamps(world, camp);
+        foreach ((int target, bool flooded) in campDict)
+        {
+            if (!flooded)
+                Drain(target);
+            else if (!_fxDict.ContainsKey(target))
+                Flood(world, target, flip: camp == OwnCamp);
+        }
+
+        getNotInCampKeyList().ForEach(Drain);
+    }
+
+    private void MarkFloodedCamps(BattleEntity world, int camp)
+    {
+        if (!world.Heroes.FindActiveEntities(camp, WaterHeroId, out List<Hero>? heroes))
+            return;
+
+        foreach ((int target, CampState state) in campStateMap)
+        {
+            if (state == CampState.Normal && target != camp && (heroes.Count > 0 || campDict.ContainsKey(target)))
+                campDict[target] = heroes.Count > 0;
+        }
+    }
+
+    private void Flood(BattleEntity world, int camp, bool flip)
+    {
+        int key = BattleType is BattleType.PVE or BattleType.PVE_Invite ? GlobalKey.PveWaterEffect : GlobalKey.WaterEffect;
+        BattleEffect water = BattleEffect.Loop(
+            StaticConfigUtil.GetGlobal(key), world.GetCampMap(camp).CenterPoint.ToVector3(), withBackground: false);
+        water.SetScaleY(flip ? -1f : 1f);
+        if (water.Exists)
+            _fxDict[camp] = water;
+    }
+
+    private void Drain(int camp)
+    {
+        if (_fxDict.Remove(camp, out BattleEffect water))
+            water.Recycle();
+    }
+}
