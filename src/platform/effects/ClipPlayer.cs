@@ -21,16 +21,32 @@ public sealed class ClipPlayer : Behaviour
 
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>At 0 the clip stays wherever <see cref="Seek"/> puts it.</summary>
+    public float Speed { get; set; } = 1;
+
     public bool IsPlaying { get; private set; }
 
     /// <summary>Starts the clip over.</summary>
     public void Play()
     {
-        _targets ??= [.. Tracks.Select(pair => Bind(pair.Key, pair.Value))];
         _duration = Track.DurationOf(Tracks.Values);
-        _time = 0;
         IsPlaying = true;
-        Apply();
+        Seek(0);
+    }
+
+    /// <summary>Poses the objects as they are at that time of the clip.</summary>
+    public void Seek(float seconds)
+    {
+        _time = seconds;
+        _targets ??= BindTargets();
+        foreach (Target target in _targets)
+        {
+            Pose pose = target.Track.Evaluate(seconds);
+            target.Node.LocalPosition = target.Position + pose.Offset.WithZ();
+            target.Node.LocalRotation = target.Rotation * Maths.FromEuler(new Vector3(0, 0, pose.Angle));
+            target.Node.LocalScale = target.Scale * pose.Scale.WithZ(1);
+            target.Sprite?.Color = target.Sprite.Color with { A = target.Alpha * pose.Alpha };
+        }
     }
 
     protected override void OnEnable()
@@ -46,32 +62,23 @@ public sealed class ClipPlayer : Behaviour
         if (!IsPlaying)
             return;
 
-        _time += Time.Delta;
+        _time += Time.Delta * Speed;
         if (Loop && _duration > 0)
             _time %= _duration;
 
         IsPlaying = _time < _duration;
-        Apply();
+        Seek(_time);
     }
+
+    private Target[] BindTargets() => [.. Tracks.Select(pair => Bind(pair.Key, pair.Value))];
 
     private Target Bind(string path, Track track)
     {
         Transform node = Transform.Find(path)
             ?? throw new InvalidDataException($"The clip of \"{SceneObject}\" moves \"{path}\", which does not exist.");
         var sprite = node.SceneObject.Get<SpriteRenderer>();
-        return new Target(track, node, node.LocalPosition, node.LocalRotation, node.LocalScale, sprite, sprite?.Color.A ?? 1);
-    }
-
-    private void Apply()
-    {
-        foreach (Target target in _targets ?? [])
-        {
-            Pose pose = target.Track.Evaluate(_time);
-            target.Node.LocalPosition = target.Position + pose.Offset.WithZ();
-            target.Node.LocalRotation = target.Rotation * Maths.FromEuler(new Vector3(0, 0, pose.Angle));
-            target.Node.LocalScale = target.Scale * pose.Scale.WithZ(1);
-            target.Sprite?.Color = target.Sprite.Color with { A = target.Alpha * pose.Alpha };
-        }
+        float alpha = sprite?.Color.A ?? 1;
+        return new Target(track, node, node.LocalPosition, node.LocalRotation, node.LocalScale, sprite, alpha);
     }
 
     private sealed record Target(

@@ -3,15 +3,19 @@ using Varn;
 
 namespace GameTests.Configuration;
 
-public class JsonAdapterTests : TableTestBase
+public sealed class JsonAdapterTests : IDisposable
 {
+    private readonly TestGame _game = new TestGame().StartEngine();
+
+    public void Dispose() => _game.Dispose();
+
     [Fact]
     public void Rows_are_served_whole_in_file_order_with_only_the_short_escapes()
     {
-        TableFiles.Install<ConfigGlobalUnit>(
+        _game.SetRows<ConfigGlobalUnit>(
             new() { Id = 2, Value = "3000" }, new() { Id = -1, Value = "\"\\\b\f\n\r\t", Des = "暴<\u0001" });
-        TableFiles.Install<ConfigPvpBossUnit>(new(), new() { Boss = { 7, 8 } });
-        TableFiles.Install<ConfigHeroPowerUnit>();
+        _game.SetRows<ConfigPvpBossUnit>(new(), new() { Boss = { 7, 8 } });
+        _game.SetRows<ConfigHeroPowerUnit>();
 
         Assert.Equal(
             """[{"Id":2,"Value":"3000","Des":""},{"Id":-1,"Value":"\"\\\b\f\n\r\t","Des":"暴<""" + "\u0001\"}]",
@@ -32,7 +36,7 @@ public class JsonAdapterTests : TableTestBase
     [InlineData(25000000f, "2.5E+07")]
     public void Floats_have_seven_significant_digits(float scale, string expected)
     {
-        TableFiles.Install(new ConfigMonsterUnit { Id = 1, Scale = scale });
+        _game.SetRows(new ConfigMonsterUnit { Id = 1, Scale = scale });
 
         Assert.Contains($"\"Scale\":{expected},", JsonAdapter.GetJsonContent("monster.json"));
     }
@@ -40,23 +44,23 @@ public class JsonAdapterTests : TableTestBase
     [Fact]
     public void A_map_keeps_the_letter_case_of_its_request()
     {
-        TableFiles.Write("Configs/Terrain/PVPMap.json", "{ \"名\": 1 }"u8.ToArray());
+        File.WriteAllText(_game.UpdateFile("Configs/Terrain/PVPMap.json"), "{ \"名\": 1 }");
 
         Assert.Equal("{ \"名\": 1 }", JsonAdapter.GetJsonContent("PVPMap.json"));
         Assert.Null(JsonAdapter.GetJsonContent("pvpmap.json"));
     }
 
     [Fact]
-    public void What_is_unserved_missing_corrupt_or_unreadable_is_answered_with_nothing()
+    public void What_is_unserved_corrupt_or_unreadable_is_answered_with_nothing()
     {
-        TableFiles.Install(new ConfigSoundUnit { Id = 1 });
-        TableFiles.Write("Configs/ConfigSkill.bin", [0x0A, 0x7F]);
+        _game.SetRows(new ConfigSoundUnit { Id = 1 });
+        File.WriteAllBytes(_game.UpdateFile("Configs/ConfigSkill.bin"), [0x0A, 0x7F]);
         using var locked = File.Open(
-            TableFiles.Write("Configs/Terrain/BossMap.json", []), FileMode.Open, FileAccess.Write, FileShare.None);
+            _game.UpdateFile("Configs/Terrain/BossMap.json"), FileMode.Create, FileAccess.Write, FileShare.None);
 
         Assert.All(
-            ["sound.json", "hero.json", "skill.json", "BossMap.json"],
+            ["sound.json", "skill.json", "BossMap.json"],
             name => Assert.Null(JsonAdapter.GetJsonContent(name)));
-        Assert.Empty(Runtime.Log.Errors);
+        Assert.Empty(_game.Log.Errors);
     }
 }

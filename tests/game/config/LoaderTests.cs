@@ -1,50 +1,59 @@
 using Config;
 using Engine;
 using Google.Protobuf;
-using Sounds = Engine.ConfigDataGroup<Config.ConfigSoundUnit>;
+using Servers = Engine.ConfigDataGroup<Config.ConfigServerNameUnit>;
 
 namespace GameTests.Configuration;
 
-public class LoaderTests : TableTestBase
+public sealed class LoaderTests : IDisposable
 {
+    // A table that the sample ships no file for.
+    private const string TablePath = "Configs/ConfigServerName.bin";
+
+    private readonly TestGame _game = new TestGame().StartEngine();
+
+    public void Dispose() => _game.Dispose();
+
     [Fact]
     public void A_missing_or_corrupt_file_is_tried_again_and_a_loaded_one_is_not()
     {
-        Sounds group = Sounds.Instance;
+        Servers group = Servers.Instance;
         Assert.Null(group.Get(1));
         Assert.Empty(group.Keys);
 
-        string file = TableFiles.Write("Configs/ConfigSound.bin", [.. TableWith("half"), 0x0A, 0x7F]);
-        Assert.Throws<InvalidProtocolBufferException>(() => Sounds.Instance);
+        string file = _game.UpdateFile(TablePath);
+        File.WriteAllBytes(file, [.. TableWith("half"), 0x0A, 0x7F]);
+        Assert.Throws<InvalidProtocolBufferException>(() => Servers.Instance);
         Assert.Null(group.Configs);
 
         File.WriteAllBytes(file, TableWith("first"));
-        Assert.Same(group, Sounds.Instance);
+        Assert.Same(group, Servers.Instance);
         File.WriteAllBytes(file, TableWith("second"));
-        Assert.Equal("first", Sounds.Instance.Get(1)?.Filename);
+        Assert.Equal("first", Servers.Instance.Get(1)?.ServerName);
     }
 
     [Fact]
     public void A_failed_reload_keeps_the_rows_and_a_restart_leaves_them_to_their_holder()
     {
-        string file = TableFiles.Write("Configs/ConfigSound.bin", TableWith("old"));
-        Sounds held = Sounds.Instance;
+        string file = _game.UpdateFile(TablePath);
+        File.WriteAllBytes(file, TableWith("old"));
+        Servers held = Servers.Instance;
         held.UnLoad();
         File.Delete(file);
-        Assert.Equal("old", Sounds.Instance.Get(1)?.Filename);
+        Assert.Equal("old", Servers.Instance.Get(1)?.ServerName);
 
         File.WriteAllBytes(file, TableWith("updated"));
-        Assert.Equal("updated", Assert.Single(Sounds.Instance.Rows).Filename);
+        Assert.Equal("updated", Assert.Single(Servers.Instance.Rows).ServerName);
 
         File.WriteAllBytes(file, []);
         ConfigDataGroupBase.DisposeAll();
-        Assert.Equal(0, Sounds.Instance.Configs?.Count);
-        Assert.Equal("updated", held.Get(1)?.Filename);
+        Assert.Equal(0, Servers.Instance.Configs?.Count);
+        Assert.Equal("updated", held.Get(1)?.ServerName);
     }
 
     [Fact]
     public void A_message_that_is_no_row_never_loads() => Assert.Null(ConfigDataGroup<ConfigHero>.Instance.Configs);
 
-    private static byte[] TableWith(string filename) =>
-        new ConfigSound { Data = { [1] = new ConfigSoundUnit { Filename = filename } } }.ToByteArray();
+    private static byte[] TableWith(string name) =>
+        new ConfigServerName { Data = { [1] = new ConfigServerNameUnit { ServerName = name } } }.ToByteArray();
 }

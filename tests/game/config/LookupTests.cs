@@ -2,8 +2,12 @@ using Config;
 
 namespace GameTests.Configuration;
 
-public class LookupTests : TableTestBase
+public sealed class LookupTests : IDisposable
 {
+    private readonly TestGame _game = new TestGame().StartEngine();
+
+    public void Dispose() => _game.Dispose();
+
     [Theory]
     [InlineData(" 42 ", 42)]
     [InlineData("-7", -7)]
@@ -12,7 +16,7 @@ public class LookupTests : TableTestBase
     [InlineData("2147483648", 0)]
     public void A_setting_that_is_no_integer_reads_as_zero(string value, int expected)
     {
-        TableFiles.Install(new ConfigGlobalUnit { Id = 2, Value = value });
+        _game.SetRows(new ConfigGlobalUnit { Id = 2, Value = value });
 
         Assert.Equal(expected, StaticConfigUtil.GetGlobalNum(2));
         Assert.Equal(0, StaticConfigUtil.GetGlobalNum(3));
@@ -27,7 +31,7 @@ public class LookupTests : TableTestBase
     [InlineData(0, 0, null)]
     public void A_wave_keeps_its_last_strength_only_when_another_wave_follows(int wave, int time, int? expected)
     {
-        TableFiles.Install<ConfigPvpMonsterHpSpUnit>(
+        _game.SetRows<ConfigPvpMonsterHpSpUnit>(
             new() { Id = 10, Wave = 1 }, new() { Id = 11, Wave = 1, Time = 60000 }, new() { Id = 12, Wave = 2 });
 
         Assert.Equal(expected, StaticConfigUtil.FindPvpMonsterHpSpUnit(wave, time)?.Id);
@@ -36,8 +40,10 @@ public class LookupTests : TableTestBase
     [Fact]
     public void Heroes_bought_past_the_table_cost_the_last_price()
     {
+        _game.SetRows<ConfigHeroProduceUnit>();
         Assert.Equal(0, StaticConfigUtil.GetCostEnergy(1));
-        TableFiles.Install<ConfigHeroProduceUnit>(
+
+        _game.SetRows<ConfigHeroProduceUnit>(
             new() { Id = 3, Spend = 30 }, new() { Id = 1, Spend = 10 }, new() { Id = 2, Spend = 20 });
 
         Assert.Equal(20, StaticConfigUtil.GetCostEnergy(2));
@@ -47,7 +53,7 @@ public class LookupTests : TableTestBase
     [Fact]
     public void Scans_take_the_first_exact_match_in_the_file()
     {
-        TableFiles.Install<ConfigFxPropertyUnit>(new() { Id = 9, Path = "fx/hit" }, new() { Id = 1, Path = "fx/hit" });
+        _game.SetRows<ConfigFxPropertyUnit>(new() { Id = 9, Path = "fx/hit" }, new() { Id = 1, Path = "fx/hit" });
 
         Assert.Equal(9, StaticConfigUtil.GetFXProperty("fx/hit")?.Id);
         Assert.Null(StaticConfigUtil.GetFXProperty("fx/Hit"));
