@@ -43,7 +43,7 @@ public sealed class GameHost : IDisposable
         Runtime = new Runtime(addDevices?.Invoke(runtimeOptions) ?? runtimeOptions);
         Runtime.Web.TrustedRoot = trustedRoot;
         BehaviourTypes.Register(typeof(EngineLauncher).Assembly);
-        // TODO: DesktopSdk.Register(Runtime.Java);
+        DesktopSdk.Register(Runtime.Java);
     }
 
     public Runtime Runtime { get; }

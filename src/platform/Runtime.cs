@@ -73,6 +73,9 @@ public sealed partial class Runtime : IDisposable
 
     public UploadBudget Uploads { get; } = new();
 
+    /// <summary>The full-screen resolution that the game asks for. A window leaves its size to the player.</summary>
+    public (int Width, int Height)? RequestedFullScreen { get; set; }
+
     /// <summary>Whether the caller is on the thread that steps this runtime.</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 

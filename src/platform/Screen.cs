@@ -9,4 +9,7 @@ public static class Screen
 
     /// <summary>The part that nothing covers; a window has no notch, so all of it.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
+
+    /// <inheritdoc cref="Runtime.RequestedFullScreen"/>
+    public static void RequestFullScreen(int width, int height) => Runtime.Current.RequestedFullScreen = (width, height);
 }

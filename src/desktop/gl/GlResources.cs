@@ -49,7 +49,8 @@ internal sealed unsafe class GlResources(GL gl)
 
     public void Bind(Texture texture)
     {
-        GlCopy copy = BindTexture(texture, GlProgram.PictureUnit, TextureTarget.Texture2D, GLEnum.Linear);
+        GLEnum filter = texture.IsSmooth ? GLEnum.Linear : GLEnum.Nearest;
+        GlCopy copy = BindTexture(texture, GlProgram.PictureUnit, TextureTarget.Texture2D, filter);
         bool isNew = copy.Version is null;
         if (!Outdated(copy, texture))
             return;

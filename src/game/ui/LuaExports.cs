@@ -13,7 +13,7 @@ internal static class LuaExports
         typeof(UIClient),
         typeof(UIGameClient),
         typeof(UIInterface),
-        // TODO: typeof(UIGLoader),
+        typeof(UIGLoader),
 
         typeof(EngineLauncher),
         typeof(LocalDataManager),

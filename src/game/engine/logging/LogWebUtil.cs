@@ -7,7 +7,6 @@ using System.Net.Sockets;
 using System.Text;
 using Engine;
 using Platform;
-using Platform.Graphics;
 using Platform.Lua;
 using Platform.Web;
 
@@ -87,30 +86,17 @@ public static class LogWebUtil
 
     private static string DescribeDevice(string? serverTime, LuaTable? chief)
     {
-        GraphicsAdapter graphics = Rendering.Current.Device.Adapter;
-        (string Key, object? Value)[] entries =
+        (string Key, string? Value)[] entries =
         [
             ("CurTime", serverTime),
             ("IP", GetIP(ADDRESSFAM.IPv4)),
             ("RoleID", chief?.GetText("uid")),
             ("ServerID", chief?.GetText("virSerId")),
-            ("ScreenSolution", $"{Screen.Width}x{Screen.Height}"),
-            ("deviceModel", DeviceInfo.Model),
-            ("deviceName", DeviceInfo.Name),
-            ("deviceType", DeviceInfo.Type),
-            ("deviceUId", DeviceInfo.UniqueId),
-            ("gDId", graphics.Id),
-            ("gDName", graphics.Name),
-            ("gDVdr", graphics.Vendor),
-            ("gDVer", graphics.Version),
-            ("gDVdrID", graphics.VendorId),
-            ("graphicsMemorySize", graphics.MemoryMegabytes),
-            ("systemMemorySize", DeviceInfo.SystemMemoryMb),
-            ("engineVersion", DeviceInfo.EngineVersion),
+            .. DeviceReport.Describe(),
         ];
 
         var block = new StringBuilder("错误日志 ---deviceInfo:\n");
-        foreach ((string key, object? value) in entries)
+        foreach ((string key, string? value) in entries)
             block.Append(CultureInfo.InvariantCulture, $"{key}:{value}\n");
         return block.ToString();
     }

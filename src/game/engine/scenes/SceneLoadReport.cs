@@ -9,13 +9,13 @@ public static class SceneLoadReport
     public static void Begin(string scene)
     {
         var record = new Dictionary<string, object> { ["scene"] = scene };
-        SDKManager.Instance?.LogU8Custom(StartEvent, record);
-        SDKManager.Instance?.LogThinkingTimeEvent(1, TimedEvent, record);
+        SDKManager.Instance.LogU8Custom(StartEvent, record);
+        SDKManager.Instance.LogThinkingTimeEvent(1, TimedEvent, record);
     }
 
     public static void End(string scene)
     {
         var record = new Dictionary<string, object> { ["scene"] = scene, ["result"] = "成功", ["fail_reason"] = "" };
-        SDKManager.Instance?.LogThinkingTimeEvent(0, TimedEvent, record);
+        SDKManager.Instance.LogThinkingTimeEvent(0, TimedEvent, record);
     }
 }

@@ -44,6 +44,9 @@ public sealed class GameSettings
     /// <summary>The application id at the analytics service.</summary>
     public string AnalyticsAppId { get; set; } = "";
 
+    /// <summary>The application id at the crash-report service.</summary>
+    public string CrashReportAppId { get; set; } = "";
+
     /// <summary>The application id at the rewarded-ad network.</summary>
     public string AdAppId { get; set; } = "";
 

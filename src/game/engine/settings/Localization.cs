@@ -30,7 +30,7 @@ public static class Localization
 
     public static string GetSystemLanguage()
     {
-        string language = LanguageOf(SDKManager.Instance?.CurrentCultureName(), Application.System);
+        string language = LanguageOf(SDKManager.Instance.CurrentCultureName(), Application.System);
         Log.Info($"读取的语言:{language}");
         return language;
     }

@@ -72,7 +72,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
         StartupStep.Report(StartupStep.InitEnvironment);
         WidgetRoot root = WidgetRoot.Current;
         root.SetDesignSize(DesignWidth, DesignHeight);
-        // TODO: root.LoaderFactory = () => new UIGLoader();
+        root.LoaderFactory = () => new UIGLoader();
         root.DefaultFont = Localization.GetLanguage() == Localization.English ? EnglishFont : DefaultFont;
 
         if (m_loadingView == null)

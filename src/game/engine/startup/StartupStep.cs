@@ -22,11 +22,11 @@ public static class StartupStep
     public const int ConnectLogin = 15;
     public const int ConnectLoginResult = 16;
 
-    public static void Report(int step) => SDKManager.Instance?.StartGameEvent(step);
+    public static void Report(int step) => SDKManager.Instance.StartGameEvent(step);
 
-    public static void Begin(int step) => SDKManager.Instance?.StartGameEvent(step, 1, 0, "");
+    public static void Begin(int step) => SDKManager.Instance.StartGameEvent(step, 1, 0, "");
 
-    public static void Succeed(int step) => SDKManager.Instance?.StartGameEvent(step, 0, 0, "");
+    public static void Succeed(int step) => SDKManager.Instance.StartGameEvent(step, 0, 0, "");
 
-    public static void Fail(int step, string reason) => SDKManager.Instance?.StartGameEvent(step, 0, 1, reason);
+    public static void Fail(int step, string reason) => SDKManager.Instance.StartGameEvent(step, 0, 1, reason);
 }

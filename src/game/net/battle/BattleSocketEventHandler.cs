@@ -33,7 +33,7 @@ public partial class BattleSocketEventHandler : SocketEventHandler
         if (Context is not { } connection)
             return;
 
-        SDKManager.Instance?.disconnectError = type;
+        SDKManager.Instance.disconnectError = type;
         if (CurrentWorld.Type == WorldType.Battle && BattleDataMgr.Instance.battleState == MsgBattleState.End)
             connection.HeartBeat?.Stop(release: false);
         else

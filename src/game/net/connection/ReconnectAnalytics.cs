@@ -30,6 +30,6 @@ internal static class ReconnectAnalytics
         var parameters = new Dictionary<string, object> { ["result"] = result, ["fail_reason"] = "" };
         if (scene is not null)
             parameters[SceneKey] = scene;
-        SDKManager.Instance?.LogU8TimeEvent(0, TimeEvent, parameters);
+        SDKManager.Instance.LogU8TimeEvent(0, TimeEvent, parameters);
     }
 }

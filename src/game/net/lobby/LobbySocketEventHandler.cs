@@ -57,7 +57,7 @@ public partial class LobbySocketEventHandler : SocketEventHandler
 
     private void Reconnect(SocketErrorType reason)
     {
-        Conn?.OnMainThread(() => SDKManager.Instance?.disconnectError = reason);
+        Conn?.OnMainThread(() => SDKManager.Instance.disconnectError = reason);
         Conn?.Reconnect();
     }
 

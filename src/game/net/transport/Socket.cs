@@ -79,7 +79,7 @@ public abstract class Socket : IDisposable
         }
         catch (Exception e) when (e is SocketException or ArgumentException)
         {
-            SDKManager.Instance?.LogU8Custom("socket_address_error", new() { ["param"] = "" });
+            SDKManager.Instance.LogU8Custom("socket_address_error", new() { ["param"] = "" });
             return [];
         }
     }

@@ -43,7 +43,7 @@ public partial class UIClient
         Load(packageName + "_atlas0", bundle => resources = bundle);
 
         void Load(string bundleName, Action<Bundle?> store) => GameInstance.Instance.ResourceManager.AsyncLoadBundle(
-            bundleName, null, (_, info, _) => Arrive(store, info?.bundle), -1, 0, false);
+            bundleName, null, (_, info, _) => Arrive(store, info?.assetBundle), -1, false, false);
 
         void Arrive(Action<Bundle?> store, Bundle? bundle)
         {

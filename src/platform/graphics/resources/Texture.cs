@@ -30,6 +30,9 @@ public class Texture : GraphicsResource
     public int Height { get; }
     public ReadOnlySpan<byte> Pixels => _pixels;
 
+    /// <summary>Whether the pixels blend when it is scaled. Set it before the first draw.</summary>
+    public bool IsSmooth { get; set; } = true;
+
     /// <summary>No pixel lets anything through, so the picture can be drawn without blending.</summary>
     public bool IsOpaque
     {

@@ -1,0 +1,26 @@
+using Engine;
+using Platform.Device;
+
+namespace App;
+
+/// <summary>Stands in, on a desktop, for the Java classes of an Android build.</summary>
+public static class DesktopSdk
+{
+    private static readonly string[] ChannelClasses =
+    [
+        JavaClasses.Wrapper, JavaClasses.QuickGame, JavaClasses.QuickGameInside, JavaClasses.ByteDance,
+        JavaClasses.GdtAd, JavaClasses.TalkingData, JavaClasses.Thinking,
+    ];
+
+    public static void Register(JavaBridge bridge)
+    {
+        var channel = new DesktopChannel(bridge);
+        foreach (string className in ChannelClasses)
+            bridge.Register(className, channel);
+
+        var system = new DesktopSystem();
+        bridge.Register(JavaClasses.FileLoader, system);
+        bridge.Register(JavaClasses.NativeUtil, system);
+        bridge.Register("android.os.Build", system);
+    }
+}
