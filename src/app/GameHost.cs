@@ -43,7 +43,7 @@ public sealed class GameHost : IDisposable
         Runtime = new Runtime(addDevices?.Invoke(runtimeOptions) ?? runtimeOptions);
         Runtime.Web.TrustedRoot = trustedRoot;
         BehaviourTypes.Register(typeof(EngineLauncher).Assembly);
-        DesktopSdk.Register(Runtime.Java);
+        DesktopSdk.Register(Runtime.Java, options.Dev);
     }
 
     public Runtime Runtime { get; }
@@ -92,7 +92,7 @@ public sealed class GameHost : IDisposable
     {
         if (library.Length == 0)
         {
-            // TODO: bind the sample core
+            Harnel.Bind(Sample.Core.EntryPoints.Find);
             return;
         }
 

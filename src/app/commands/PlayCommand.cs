@@ -47,9 +47,9 @@ internal static class PlayCommand
             using var lua = new LuaState();
             lua.OpenJson();
         }
-        catch (Exception error) when (error is DllNotFoundException or TypeInitializationException or LuaException)
+        catch (DllNotFoundException missing)
         {
-            throw new LaunchException("Lua does not load; install the packages libluajit-5.1-2 and lua-cjson");
+            throw new LaunchException(missing.Message);
         }
     }
 

@@ -12,13 +12,14 @@ public static class DesktopSdk
         JavaClasses.GdtAd, JavaClasses.TalkingData, JavaClasses.Thinking,
     ];
 
-    public static void Register(JavaBridge bridge)
+    /// <param name="devChannel">Whether the file loader answers with the channel that is not a release.</param>
+    public static void Register(JavaBridge bridge, bool devChannel = false)
     {
         var channel = new DesktopChannel(bridge);
         foreach (string className in ChannelClasses)
             bridge.Register(className, channel);
 
-        var system = new DesktopSystem();
+        var system = new DesktopSystem(devChannel);
         bridge.Register(JavaClasses.FileLoader, system);
         bridge.Register(JavaClasses.NativeUtil, system);
         bridge.Register("android.os.Build", system);

@@ -5,8 +5,11 @@ using Platform.Device;
 namespace App;
 
 /// <summary>Answers for the Java file loader and for the classes that describe the handset.</summary>
-internal sealed class DesktopSystem : IJavaObject
+internal sealed class DesktopSystem(bool devChannel) : IJavaObject
 {
+    private const string ChannelFile = "Channel.ver";
+    private const string DevChannelFile = "Channel.dev.ver";
+
     public object? Call(string method, params ReadOnlySpan<object?> arguments)
     {
         if (method == "JumpToAppStore" && arguments is [string url, ..])
@@ -15,6 +18,7 @@ internal sealed class DesktopSystem : IJavaObject
         return method switch
         {
             JavaClasses.GetInstanceMethod => this,
+            "loadBytes" when devChannel && arguments is [ChannelFile] => LoadPackaged(DevChannelFile),
             "loadBytes" when arguments is [string path] => LoadPackaged(path),
             "getAppPackageName" => "varn",
             "GetSystemLanguage" => "en",

@@ -1,13 +1,17 @@
 using System.Collections;
+using System.IO.Compression;
 using Config;
 using Engine;
 using Google.Protobuf;
+using Platform.Bundles;
 using TestSupport;
 
 namespace GameTests;
 
 internal sealed partial class TestGame
 {
+    public const string ScriptFolder = "android/lua64";
+
     /// <summary>The full path of a file in the persistent data folder.</summary>
     public string DataFile(string path) => Path.Join(Options.DataFolder, path);
 
@@ -29,6 +33,25 @@ internal sealed partial class TestGame
         }
 
         return Made(Path.Join(Options.PackagedFolder, path));
+    }
+
+    /// <summary>Gives the game a hot update of a script, such as "Main" or "login/LoginController".</summary>
+    /// <param name="edit">Makes the new source from the packaged one.</param>
+    public TestGame PatchScript(string module, Func<string, string> edit)
+    {
+        string name = module.Split('/') is [string folder, _, ..] ? $"lua_{folder}.bin" : "lua.bin";
+        string path = Path.Join(ScriptFolder, name);
+        var writer = new BundleWriter(name);
+        using ZipArchive packaged = ZipFile.OpenRead(Path.Join(Options.PackagedFolder, path));
+        foreach (ZipArchiveEntry entry in packaged.Entries.Where(entry => entry.FullName != BundleIndex.FileName))
+        {
+            using var reader = new StreamReader(entry.Open());
+            string script = entry.FullName[$"{RawAsset.Kind}/".Length..];
+            writer.Add(script, RawAsset.Kind, script == module ? edit(reader.ReadToEnd()) : reader.ReadToEnd());
+        }
+
+        File.WriteAllBytes(UpdateFile(path), writer.ToBytes());
+        return this;
     }
 
     /// <summary>Adds rows to the sample's, at any time. In a keyed table a row replaces the one with its "Id".</summary>

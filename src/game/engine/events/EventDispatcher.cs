@@ -14,6 +14,9 @@ public sealed class EventDispatcher
 
     public static EventDispatcher Global => _global;
 
+    /// <summary>The registrations on all ids. It grows when an owner forgets to take its listeners back.</summary>
+    public int ListenerCount => listeners.Values.Sum(chain => chain?.GetInvocationList().Length ?? 0);
+
     public void Regist(int id, Act? listener) => AddDelegate(id, listener);
 
     public void Regist<T>(int id, Act<T>? listener) => AddDelegate(id, listener);
