@@ -103,14 +103,14 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private static void StartVideo()
     {
-        const string advice = "start the game from a desktop session, or use --headless";
         try
         {
             // Otherwise a missing display ends in a window that nobody can see. The environment still overrides this.
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            bool hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
             SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
             if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-                throw new DesktopException($"there is no display: {advice}");
+                throw new DesktopException("there is no display: start the game from a desktop, or use --headless");
         }
         catch (DllNotFoundException)
         {

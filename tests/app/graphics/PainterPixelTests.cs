@@ -22,7 +22,7 @@ public sealed class PainterPixelTests
             (painter.Blend, painter.Grayscale) = (BlendMode.Alpha, true);
             painter.Quad(Texture.Solid(1, 1, Color.Green), new Rect(20, 0, 10, 10), Whole, Color.White);
 
-            painter.Transform = Matrix4x4.CreateScale(2);
+            (painter.Transform, painter.Grayscale) = (Matrix4x4.CreateScale(2), false);
             painter.PushClip(new Rect(50, 50, 20, 20));
             painter.PushClip(new Rect(60, 0, 100, 55));
             painter.Quad(new Rect(0, 0, 200, 200), Color.Blue);

@@ -21,7 +21,7 @@ internal sealed class GameProcess : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy", ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "none" },
+            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy", ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
         };
         foreach ((string name, string? value) in environment)
             start.Environment[name] = value;
