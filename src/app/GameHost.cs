@@ -54,7 +54,9 @@ public sealed class GameHost : IDisposable
     /// <summary>The cameras and whatever else the game expects to find in its scene.</summary>
     public static void LoadStartScene() => Scenes.Load(StartScene);
 
-    /// <summary>Starts the game, and the sample servers unless a lobby is named. It goes on as the runtime is stepped.</summary>
+    /// <summary>
+    /// Starts the game, and the sample servers unless a lobby is named. It goes on as the runtime is stepped.
+    /// </summary>
     public void Launch()
     {
         DnsEndPoint lobby = _options.Lobby ?? StartServers();

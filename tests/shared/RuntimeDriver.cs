@@ -35,7 +35,9 @@ internal abstract class RuntimeDriver : IDisposable
         }
     }
 
-    /// <summary>Steps no faster than real time, so that the game's time-outs leave a real peer time to answer.</summary>
+    /// <summary>
+    /// Steps no faster than real time, so that the game's time-outs leave a real peer time to answer.
+    /// </summary>
     public void WaitUntil(Func<bool> condition) => StepUntil(condition, seconds: 0.001f);
 
     public virtual void Dispose()

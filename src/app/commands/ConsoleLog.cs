@@ -2,7 +2,9 @@ using Platform;
 
 namespace App;
 
-/// <summary>Prints the game's log until it is disposed: plain messages to standard output, the rest to standard error.</summary>
+/// <summary>
+/// Prints the game's log until it is disposed: plain messages to standard output, the rest to standard error.
+/// </summary>
 internal sealed class ConsoleLog : IDisposable
 {
     private volatile bool _sawError;

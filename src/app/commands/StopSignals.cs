@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace App;
 
-/// <summary>Turns Ctrl+C and a termination request into an orderly stop. A second signal ends the process at once.</summary>
+/// <summary>
+/// Turns Ctrl+C and a termination request into an orderly stop. A second signal ends the process at once.
+/// </summary>
 internal sealed class StopSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;

@@ -4,7 +4,9 @@ using Engine;
 
 namespace App;
 
-/// <summary>The settings file: one JSON object whose members are named like those of <see cref="GameSettings"/>.</summary>
+/// <summary>
+/// The settings file: one JSON object whose members are named like those of <see cref="GameSettings"/>.
+/// </summary>
 public static class SettingsFile
 {
     public const string DefaultName = "settings.json";

@@ -3,7 +3,9 @@ using Util;
 
 namespace Engine;
 
-/// <summary>The root of the running game: it owns the current world and the long-lived managers and ticks them.</summary>
+/// <summary>
+/// The root of the running game: it owns the current world and the long-lived managers and ticks them.
+/// </summary>
 public sealed class GameInstance : TSingleton<GameInstance>
 {
     public const int FPS_REQUIRED_FRAMES = 10;
@@ -47,7 +49,9 @@ public sealed class GameInstance : TSingleton<GameInstance>
 
     public LocalDataManager LocalDataManager => localDataManager ??= new LocalDataManager();
 
-    /// <summary>A slot of its own; the facade that the launcher initialises is <see cref="SDKManager.Instance"/>.</summary>
+    /// <summary>
+    /// A slot of its own; the facade that the launcher initialises is <see cref="SDKManager.Instance"/>.
+    /// </summary>
     public SDKManager SDKManager => sdkManager ??= new SDKManager();
 
     /// <summary>May be read on any thread.</summary>

@@ -3,7 +3,9 @@ using Platform;
 
 namespace Engine;
 
-/// <summary>The queue through which other threads hand work to the main thread, which runs it last in each frame.</summary>
+/// <summary>
+/// The queue through which other threads hand work to the main thread, which runs it last in each frame.
+/// </summary>
 public sealed class MainThreadCaller
 {
     private readonly ConcurrentQueue<IInvokeable> tasks = new();

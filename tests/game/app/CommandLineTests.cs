@@ -17,8 +17,8 @@ public sealed class CommandLineTests : IDisposable
 
         AppOptions options = Parse("--core line.so --play melee --speed 8 --lobby [::1]:7000 --headless");
 
-        Assert.Equal(("line.so", "file.pem", "42"), (options.Settings.Core, options.Settings.Trust, options.Settings.AdAppId));
-        Assert.Equal("908172", options.Settings.DirectBattleToken);
+        Assert.Equal(("line.so", "file.pem"), (options.Settings.Core, options.Settings.Trust));
+        Assert.Equal(("42", "908172"), (options.Settings.AdAppId, options.Settings.DirectBattleToken));
         Assert.Equal(("melee", 8, true, false), (options.Play, options.Speed, options.Headless, options.Dev));
         Assert.Equal(new DnsEndPoint("::1", 7000), options.Lobby);
     }

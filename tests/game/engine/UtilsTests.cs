@@ -24,7 +24,7 @@ public sealed class UtilsTests
     [InlineData(".c", true, "key", "c")]
     [InlineData("a.", true, "a", "value")]
     [InlineData("abc", false, "key", "value")]
-    public void Splitting_at_the_last_separator_leaves_an_empty_side_alone(string text, bool found, string key, string value)
+    public void Splitting_leaves_an_empty_side_alone(string text, bool found, string key, string value)
     {
         (string left, string right) = ("key", "value");
         Assert.Equal((found, key, value), (Utils.GetSplitStringByLast(text, '.', ref left, ref right), left, right));

@@ -61,7 +61,8 @@ internal static class StaticState
 
         // A value type is put back as a whole by whatever holds it.
         Type type = value.GetType();
-        foreach (FieldInfo field in SelfAndBases(type).SelectMany(each => each.GetFields(Declared | BindingFlags.Instance)))
+        var fields = SelfAndBases(type).SelectMany(each => each.GetFields(Declared | BindingFlags.Instance));
+        foreach (FieldInfo field in fields)
             RememberField(value, field, canChange: !type.IsValueType);
     }
 

@@ -54,7 +54,9 @@ internal sealed partial class TestGame
         return this;
     }
 
-    /// <summary>Adds rows to the sample's, at any time. In a keyed table a row replaces the one with its "Id".</summary>
+    /// <summary>
+    /// Adds rows to the sample's, at any time. In a keyed table a row replaces the one with its "Id".
+    /// </summary>
     public TestGame AddRows<TRow>(params TRow[] rows) where TRow : class, IMessage => WriteTable(rows, keepRows: true);
 
     /// <summary>Gives a table these rows and no others.</summary>

@@ -3,7 +3,9 @@ using Util;
 
 namespace Engine;
 
-/// <summary>An object of the framework with a name, a transform, components and a fixed order of life-cycle hooks.</summary>
+/// <summary>
+/// An object of the framework with a name, a transform, components and a fixed order of life-cycle hooks.
+/// </summary>
 public class Actor
 {
     public TickFunction TickFunction;
@@ -38,7 +40,9 @@ public class Actor
 
     public bool Enabled => bEnable;
 
-    /// <summary>Spawns the actor. One that is spawned again after <see cref="Destroyed"/> is not initialised again.</summary>
+    /// <summary>
+    /// Spawns the actor. One that is spawned again after <see cref="Destroyed"/> is not initialised again.
+    /// </summary>
     public void PostActorCreated(Vector3 pos, Quaternion quat, object?[]? args)
     {
         position = pos;

@@ -1,2 +1,4 @@
-/// <summary>The class under which the templates of maps and their buildings are filed (<see cref="ResDefine"/>).</summary>
+/// <summary>
+/// The class under which the templates of maps and their buildings are filed (<see cref="ResDefine"/>).
+/// </summary>
 public class MapBuilding;

@@ -1,6 +1,8 @@
 namespace Util;
 
-/// <summary>A name held as the 32-bit hash of its text; texts whose hashes collide are one name. Main thread only.</summary>
+/// <summary>
+/// A name held as the 32-bit hash of its text; texts whose hashes collide are one name. Main thread only.
+/// </summary>
 public readonly struct FName : IEquatable<FName>
 {
     private static readonly Dictionary<int, string> dicFName = [];

@@ -1,6 +1,8 @@
 namespace Util;
 
-/// <summary>The storage of a list that never shifts its items: the used slots come first and the rest are empty.</summary>
+/// <summary>
+/// The storage of a list that never shifts its items: the used slots come first and the rest are empty.
+/// </summary>
 public abstract class TPooledListBase<T> where T : class
 {
     public const int defaultCapacity = 4;

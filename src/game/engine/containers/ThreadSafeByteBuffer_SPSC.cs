@@ -32,7 +32,9 @@ public sealed unsafe class ThreadSafeByteBuffer_SPSC
 
     public int Capacity => _buffer.Length;
 
-    /// <summary>For the producer. False when it does not fit; a record offered during a clear counts as cleared.</summary>
+    /// <summary>
+    /// For the producer. False when it does not fit; a record offered during a clear counts as cleared.
+    /// </summary>
     /// <exception cref="ArgumentOutOfRangeException">The length is negative or above the longest record.</exception>
     public bool TryEnqueue(byte[] buffer, int length) => TryEnqueue(buffer.AsSpan(0, Storable(length)));
 

@@ -27,7 +27,9 @@ public static class LogWebUtil
         IPv6,
     }
 
-    /// <summary>Where the reports go: the game's setting until it is assigned. With none, nothing is uploaded.</summary>
+    /// <summary>
+    /// Where the reports go: the game's setting until it is assigned. With none, nothing is uploaded.
+    /// </summary>
     [AllowNull]
     public static string url
     {
@@ -45,7 +47,9 @@ public static class LogWebUtil
         EngineLauncher.Instance?.StartRoutine(UpLoad(text));
     }
 
-    /// <summary>For a process that is dying, on any thread: blocks for a moment and leaves out what only Lua knows.</summary>
+    /// <summary>
+    /// For a process that is dying, on any thread: blocks for a moment and leaves out what only Lua knows.
+    /// </summary>
     public static void UploadNow(string text)
     {
         if (string.IsNullOrEmpty(url))
@@ -69,7 +73,9 @@ public static class LogWebUtil
         return DescribeDevice(StaticConfigUtil.GetServerTime(), chief);
     }
 
-    /// <returns>The last address of the family on any interface, or the empty text; null for unsupported IPv6.</returns>
+    /// <returns>
+    /// The last address of the family on any interface, or the empty text; null for unsupported IPv6.
+    /// </returns>
     public static string? GetIP(ADDRESSFAM family)
     {
         if (family == ADDRESSFAM.IPv6 && !Socket.OSSupportsIPv6)

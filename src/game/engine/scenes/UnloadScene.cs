@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A game mode between a battle and the lobby, which releases the assets that nothing needs any more.</summary>
+/// <summary>
+/// A game mode between a battle and the lobby, which releases the assets that nothing needs any more.
+/// </summary>
 public abstract class UnloadScene(string sceneName) : GameMode
 {
     private bool _disposed;

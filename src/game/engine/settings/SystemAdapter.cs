@@ -2,7 +2,9 @@ using Platform;
 
 namespace Engine;
 
-/// <summary>Switches the runtime's frame rate, asset-upload budget and screen sleep as the start-up needs them.</summary>
+/// <summary>
+/// Switches the runtime's frame rate, asset-upload budget and screen sleep as the start-up needs them.
+/// </summary>
 public static class SystemAdapter
 {
     public static readonly int S_FRAMERATE_NORMAL = 30;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The numbers under which the steps of the start-up are reported to the SDK facade, and the reporting.</summary>
+/// <summary>
+/// The numbers under which the steps of the start-up are reported to the SDK facade, and the reporting.
+/// </summary>
 public static class StartupStep
 {
     public const int Launch = 1;

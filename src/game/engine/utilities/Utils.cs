@@ -10,7 +10,9 @@ public partial class Utils
 {
     private const float FullTurn = 360f;
 
-    /// <summary>The Unix epoch on the local clock. Its offset serves every date, so daylight saving is ignored.</summary>
+    /// <summary>
+    /// The Unix epoch on the local clock. Its offset serves every date, so daylight saving is ignored.
+    /// </summary>
     private static DateTime LocalEpoch => DateTime.UnixEpoch.ToLocalTime();
 
     public static bool IsLoadLuaFromAssetBundle() => true;
@@ -19,7 +21,9 @@ public partial class Utils
 
     public static Shader? GetShader(string name) => Shader.Find(name) ?? ShaderMgr.Find(name);
 
-    /// <summary>Hears of every scene object that an actor or a UI effect receives; a packaged game leaves them alone.</summary>
+    /// <summary>
+    /// Hears of every scene object that an actor or a UI effect receives; a packaged game leaves them alone.
+    /// </summary>
     public static void SetEditorShader(SceneObject? go)
     {
     }

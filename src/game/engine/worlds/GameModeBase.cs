@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>What a <see cref="World"/> needs of the scene that it runs. A game mode does not walk its components.</summary>
+/// <summary>
+/// What a <see cref="World"/> needs of the scene that it runs. A game mode does not walk its components.
+/// </summary>
 public class GameModeBase : Actor
 {
     public World? GetWorld() => World.Instance;

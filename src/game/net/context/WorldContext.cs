@@ -2,7 +2,9 @@ using Engine;
 using GameMsg;
 using NetDriver;
 
-/// <summary>What a world is loaded with. Callers clone <see cref="DefaultContext"/> and overwrite what they need.</summary>
+/// <summary>
+/// What a world is loaded with. Callers clone <see cref="DefaultContext"/> and overwrite what they need.
+/// </summary>
 public sealed class WorldContext
 {
     public WorldType worldType;
@@ -30,6 +32,8 @@ public sealed class WorldContext
         },
     };
 
-    /// <summary>A lobby context with this one's net mode, URL and classes; what belongs to one battle is left out.</summary>
+    /// <summary>
+    /// A lobby context with this one's net mode, URL and classes; what belongs to one battle is left out.
+    /// </summary>
     public WorldContext Clone() => new() { netMode = netMode, fURL = fURL, settings = settings };
 }

@@ -1,4 +1,6 @@
-/// <summary>For each connection, the classes of its transport, its two message factories and its receive side.</summary>
+/// <summary>
+/// For each connection, the classes of its transport, its two message factories and its receive side.
+/// </summary>
 public struct WorldSettings
 {
     public Type? lobbySocketType;
