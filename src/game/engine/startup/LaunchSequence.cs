@@ -119,7 +119,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
         m_goUIControl?.Destroy();
         GameInstance.Instance.Cleanup();
         ConfigDataGroupBase.DisposeAll();
-        // TODO: ScriptableObjGroupBase.DisposeAll();
+        ScriptableObjGroupBase.DisposeAll();
     }
 
     public void ClearStageForbidEvent()
