@@ -9,7 +9,9 @@ internal sealed class PictureSource : ISourceKind
 
     public void Pack(SourceFile file, BundleDraft bundle)
     {
-        byte[] png = Path.GetExtension(file.Path) == Svg ? SvgPictures.ToPng(file.ReadText()) : file.ReadBytes();
+        byte[] png = Path.GetExtension(file.Path) == Svg
+            ? SvgPictures.ToPng(SvgFile.Load(file.FullPath).ToString())
+            : file.ReadBytes();
         bundle.Add(file, file.Name, SvgPictures.TextureKind, png);
     }
 }

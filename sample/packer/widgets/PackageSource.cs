@@ -57,7 +57,7 @@ internal sealed class PackageSource
                 throw new ContentException(File, $"The slice \"{name}\" needs an image and four margins that fit it.");
         }
 
-        foreach (WidgetAtlas atlas in WidgetAtlas.Arrange(images))
+        foreach (Atlas atlas in Atlas.Arrange(images))
         {
             foreach ((string name, SKRectI at) in atlas.Places)
             {

@@ -2,11 +2,9 @@ using SkiaSharp;
 
 namespace Sample.Packer;
 
-/// <summary>One texture of a widget package: images side by side in rows.</summary>
-internal sealed class WidgetAtlas
+/// <summary>One texture that holds images side by side in rows.</summary>
+internal sealed class Atlas(int side)
 {
-    private const int Side = 1024;
-
     /// <summary>Keeps neighbours from showing at an image's edge when it is drawn smaller.</summary>
     private const int Gap = 4;
 
@@ -16,15 +14,15 @@ internal sealed class WidgetAtlas
     public Dictionary<string, SKRectI> Places { get; } = [];
 
     /// <summary>An image that is too large to share, such as a backdrop, gets a texture of its own size.</summary>
-    public static List<WidgetAtlas> Arrange(IReadOnlyDictionary<string, SKBitmap> images)
+    public static List<Atlas> Arrange(IReadOnlyDictionary<string, SKBitmap> images, int side = 1024)
     {
-        var atlases = new List<WidgetAtlas>();
+        var atlases = new List<Atlas>();
         foreach ((string name, SKBitmap image) in
             images.OrderByDescending(pair => pair.Value.Height).ThenBy(pair => pair.Key, StringComparer.Ordinal))
         {
             if (atlases.Count == 0 || !atlases[^1].TryPlace(name, image.Info.Size))
             {
-                atlases.Add(new WidgetAtlas());
+                atlases.Add(new Atlas(side));
                 atlases[^1].TryPlace(name, image.Info.Size);
             }
         }
@@ -46,9 +44,9 @@ internal sealed class WidgetAtlas
     {
         if (Places.Count > 0)
         {
-            if (_next.X + size.Width > Side)
+            if (_next.X + size.Width > side)
                 _next = new SKPointI(0, _used.Height + Gap);
-            if (Math.Max(_used.Width, size.Width) > Side || Math.Max(_used.Height, _next.Y + size.Height) > Side)
+            if (Math.Max(_used.Width, size.Width) > side || Math.Max(_used.Height, _next.Y + size.Height) > side)
                 return false;
         }
 
