@@ -41,7 +41,7 @@ internal sealed partial class Presenter
             Detail(Command.RestoreHeroState, hero.Camp, hero.Id, state.Row.Id, state.Value, state.Layers);
     }
 
-    /// <summary>The client takes a new monster's hit points for a full bar, so the wounds follow as a hit of 0.</summary>
+    /// <summary>A new monster's hit points are its full bar, so its wounds follow as a hit of 0.</summary>
     private void RestoreMonster(Monster monster)
     {
         Write(Command.RestoreMonster, monster.Camp, monster.Row.Id, monster.Id, monster.FullHp, monster.Distance);

@@ -3,7 +3,7 @@ using Sample.Core.Tables;
 
 namespace Sample.Core.Modes;
 
-/// <summary>Two camps share their life and clear a fixed series of waves, whose paths join at the first corner.</summary>
+/// <summary>Two camps share their life and clear a series of waves. Their paths join at the first corner.</summary>
 internal sealed class CoopMode(Battle battle) : Mode(battle)
 {
     private const int TheTeam = 0;

@@ -11,7 +11,7 @@ internal sealed class DuelMode(Battle battle, Camp viewer) : Mode(battle)
 {
     private const int RestAfterBossMs = 4000;
 
-    /// <summary>Past the end of the curve monsters double with every wave, so that no duel goes on for ever.</summary>
+    /// <summary>Past the end of the curve monsters double with every wave, so that every duel ends.</summary>
     private const int OvertimeGrowth = Units.Whole;
 
     private readonly int[] _kills = new int[battle.Camps.Length];

@@ -3,10 +3,10 @@ using Sample.Core.Tables;
 
 namespace Sample.Core.Modes;
 
-/// <summary>Many camps send monsters at each other until one is left. Phases follow the number still standing.</summary>
+/// <summary>Camps send monsters at each other until one is left. Phases follow the number standing.</summary>
 internal sealed partial class MeleeMode : Mode
 {
-    /// <summary>In this phase the client moves the last rival to the main map, and empties the field to do so.</summary>
+    /// <summary>In this phase the last rival moves to the main map, and the client empties the field.</summary>
     private const int FinalDuel = 4;
 
     private readonly Contender[] _contenders;

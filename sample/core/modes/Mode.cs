@@ -4,7 +4,7 @@ using Sample.Core.Wire;
 
 namespace Sample.Core.Modes;
 
-/// <summary>What differs between battle types: where monsters come from, and who wins. By default, a duel's rules.</summary>
+/// <summary>What differs between battle types: where monsters come from, and who wins.</summary>
 internal abstract class Mode(Battle battle)
 {
     /// <summary>The winning "camp" when the players of a co-op or boss battle lose.</summary>
@@ -80,7 +80,8 @@ internal abstract class Mode(Battle battle)
     {
         (int hp, int reward) = Strength;
         long extra = (long)Tables[Setting.HpPerDifficulty] * Math.Max(Battle.Setup.Difficulty - 1, 0);
-        return (Units.Scale(Units.Scale(hp, row.HpBase), Units.Whole + Units.Cap(extra)), Units.Scale(reward, row.SpBase));
+        hp = Units.Scale(hp, Units.Whole + Units.Cap(extra));
+        return (Units.Scale(hp, row.HpBase), Units.Scale(reward, row.SpBase));
     }
 
     /// <summary>The hit points after growing by a per-mille share a number of times.</summary>
@@ -91,7 +92,7 @@ internal abstract class Mode(Battle battle)
         return hp;
     }
 
-    /// <summary>Starts the first wave's monsters, after the delay in which the players buy their first heroes.</summary>
+    /// <summary>The first monsters, which wait while the players buy their first heroes.</summary>
     protected WaveSpawner OpeningWave(bool repeats, int wave = 1) =>
         new(Battle, Tables.Wave(wave), repeats, Tables[Setting.FirstMonsterDelay]);
 

@@ -5,6 +5,9 @@ namespace Sample.Core.Rules;
 /// <summary>Heroes choosing targets and casting, and the traps that they leave.</summary>
 internal sealed class HeroSkills(Battle battle)
 {
+    /// <summary>A trap springs when a monster is within this share of its radius.</summary>
+    private const int TriggerShare = 250;
+
     private readonly List<Monster> _candidates = [];
 
     public void Tick(Camp camp)
@@ -83,6 +86,7 @@ internal sealed class HeroSkills(Battle battle)
 
     private bool Plant(Hero hero, SkillRow skill)
     {
+        // In the first half of the path, because few monsters live to see the second.
         int margin = battle.Tables[Setting.TrapMargin];
         int distance = margin + battle.Dice.Below(battle.Tables.Terrain.PathLength / 2 - margin);
         int frames = battle.Combat.FlightFrames(skill, hero.Cell, distance);
@@ -126,7 +130,7 @@ internal sealed class HeroSkills(Battle battle)
     {
         foreach (Monster monster in battle.Mode.Reachable(camp))
         {
-            if (Math.Abs(monster.Distance - trap.Distance) <= trap.Hit.Skill.Reach / 4)
+            if (Math.Abs(monster.Distance - trap.Distance) <= Units.Scale(trap.Hit.Skill.Reach, TriggerShare))
                 return true;
         }
         return false;
@@ -165,8 +169,8 @@ internal sealed class HeroSkills(Battle battle)
         int bonus = hero.Total(StateType.HeroDamage) + LinkBonus(hero) + hero.Kind.Stats.DamageBonus
             + camp.LineUp.DamageBonus;
         int damage = Units.Scale(Units.Scale(AmountOf(hero, skill), rate), Units.Whole + bonus);
-        if (camp.LineUp.AiLevel > 0)
-            damage = Units.Scale(damage, battle.Tables.List(Setting.ComputerDamageByLevel).AtLevel(camp.LineUp.AiLevel));
+        if (camp.LineUp.AiLevel is > 0 and int level)
+            damage = Units.Scale(damage, battle.Tables.List(Setting.ComputerDamageByLevel).AtLevel(level));
 
         bool critical = battle.Dice.Chance(skill.CriticalChance + hero.Kind.Stats.CriticalChanceBonus);
         int criticalRate = battle.Tables[Setting.CriticalDamage] + camp.LineUp.CriticalDamageBonus

@@ -38,7 +38,7 @@ internal sealed class Horde(Battle battle)
         Spawn(camp, row, hp, reward, distance, sender);
     }
 
-    /// <summary>A boss swallows the camp's monsters, keeps a share of their hit points, and lands shortly after.</summary>
+    /// <summary>A boss swallows the camp's monsters, keeps a share of their hit points, and then lands.</summary>
     public void SummonBoss(Camp camp, MonsterRow row, int hp, int reward, int keptShare, bool withShow = true)
     {
         // The client's show would not know what to do with a second boss.
@@ -113,7 +113,7 @@ internal sealed class Horde(Battle battle)
         }
     }
 
-    /// <summary>The healthiest goes first, so of two camps that would fall together the better fighter stands.</summary>
+    /// <summary>The healthiest goes first: of two camps that would fall together, the better one stands.</summary>
     private void LetThrough()
     {
         _through.Sort(static (a, b) => a.Hp != b.Hp ? b.Hp - a.Hp : a.Id - b.Id);

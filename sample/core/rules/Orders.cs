@@ -15,7 +15,7 @@ internal sealed partial class Orders(Battle battle)
     {
         if (!Enum.IsDefined(operation.Kind) || battle.CampOfUser(operation.UserId) is not { } camp)
             battle.Show.Error(CoreError.MalformedOperation);
-        else if (camp.IsAlive && battle.Mode.Players.Contains(camp))
+        else if (battle.Winner is null && camp.IsAlive && battle.Mode.Players.Contains(camp))
             Apply(camp, operation);
     }
 

@@ -13,11 +13,7 @@ internal readonly record struct Point(int X, int Y)
         long square = dx * dx + dy * dy;
         long root = square;
         for (long next = (root + 1) / 2; next < root; next = (root + square / root) / 2)
-        {
             root = next;
-            if (root == 0)
-                break;
-        }
         return (int)(square - root * root > root ? root + 1 : root);
     }
 }

@@ -32,7 +32,7 @@ public sealed class CoreSession(ICoreHost host)
         Over,
     }
 
-    /// <summary>The camp of this client's player. It decides what is shown, never what happens.</summary>
+    /// <summary>The camp of this client's player. It decides what is shown, and who fights a boss battle.</summary>
     public int ClientCamp { get; set; }
 
     /// <summary>What a tutorial or the test scene asks for.</summary>

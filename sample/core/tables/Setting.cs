@@ -1,6 +1,6 @@
 namespace Sample.Core.Tables;
 
-/// <summary>Keys of the global settings. Those from 500000 belong to this core; the client reads the others too.</summary>
+/// <summary>Keys of the global settings. Those from 500000 are this core's own.</summary>
 internal enum Setting
 {
     FirstMonsterDelay = 1,
