@@ -11,7 +11,7 @@ internal sealed class DuelMode(Battle battle, Camp viewer) : Mode(battle)
 {
     private const int RestAfterBossMs = 4000;
 
-    /// <summary>Past the end of the curve monsters double with every wave, so that every duel ends.</summary>
+    /// <summary>Past the end of the curve monsters double with every wave.</summary>
     private const int OvertimeGrowth = Units.Whole;
 
     private readonly int[] _kills = new int[battle.Camps.Length];
@@ -32,7 +32,7 @@ internal sealed class DuelMode(Battle battle, Camp viewer) : Mode(battle)
         }
     }
 
-    /// <summary>In a guided duel the client hides the rival's monsters, so a show there would never be cleared.</summary>
+    /// <summary>A guided duel hides the rival's monsters, so a show there would never be cleared.</summary>
     private bool HidesRival =>
         Tables.BattleType is BattleType.GuidedDuel1 or BattleType.GuidedDuel2 or BattleType.GuidedDuel3;
 

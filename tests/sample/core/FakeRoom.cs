@@ -2,7 +2,7 @@ using Sample.Core;
 
 namespace SampleTests.Core;
 
-/// <summary>A battle server without a network or a clock: it relays operations and counts frames when told to.</summary>
+/// <summary>A battle server without a network: it relays operations and counts frames when told to.</summary>
 internal sealed class FakeRoom(BattleType type, int seed, params Seat[] seats)
 {
     private const int OperationsPerHistoryFrame = 100;

@@ -103,6 +103,8 @@ public class LockstepTests(ITestOutputHelper output)
         '\n',
         [
             $"frame {client.Frame} wave {client.Wave} winner {client.Winner}",
-            .. client.Camps.Select(camp => type == BattleType.Melee && camp != client.Own ? Miniature(camp) : $"{camp}"),
+            .. client.Camps.Select(camp => camp == client.Own || type != BattleType.Melee
+                ? camp.ToString()
+                : Miniature(camp)),
         ]);
 }
