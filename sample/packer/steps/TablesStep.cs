@@ -35,7 +35,8 @@ internal sealed class TablesStep : IPackStep
         {
             job.Try(file.Path, () =>
             {
-                TableType type = TableType.Named(file.Name) ?? throw new ContentException(file, "No table has this name.");
+                TableType type = TableType.Named(file.Name)
+                    ?? throw new ContentException(file, "No table has this name.");
                 IMessage container = Read(file, type);
                 job.AddFile(type.Path, container.ToByteArray());
                 packed[type.Name] = (file, (Engine.ConfigBase)container);
@@ -53,13 +54,15 @@ internal sealed class TablesStep : IPackStep
     {
         IMessage container = type.CreateEmpty();
         FieldDescriptor data = container.Descriptor.Fields[FirstField];
-        MessageDescriptor rowType = data.IsMap ? data.MessageType.FindFieldByName("value").MessageType : data.MessageType;
+        MessageDescriptor rowType =
+            data.IsMap ? data.MessageType.FindFieldByName("value").MessageType : data.MessageType;
         foreach (var (index, json) in file.ReadJson().EnumerateArray().Index())
         {
             try
             {
                 // Written out again to shed the comments, which the row parser does not accept.
-                Add(data.Accessor.GetValue(container), JsonParser.Default.Parse(JsonSerializer.Serialize(json), rowType));
+                IMessage row = JsonParser.Default.Parse(JsonSerializer.Serialize(json), rowType);
+                Add(data.Accessor.GetValue(container), row);
             }
             catch (Exception error) when (error is IOException or InvalidDataException)
             {

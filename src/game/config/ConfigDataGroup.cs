@@ -4,7 +4,9 @@ using Google.Protobuf;
 
 namespace Engine;
 
-/// <summary>The table whose rows are <typeparamref name="T"/>, loaded on first use. Rows are shared: read only.</summary>
+/// <summary>
+/// The table whose rows are <typeparamref name="T"/>, loaded on first use. Rows are shared: read only.
+/// </summary>
 public sealed class ConfigDataGroup<T> : ConfigDataGroupBase
     where T : class, IMessage
 {

@@ -22,8 +22,9 @@ public sealed class ScriptableObjGroup<T> : ScriptableObjGroupBase
     /// <summary>Releases the bundles of the cached assets.</summary>
     public override void UnLoad()
     {
+        byte resType = ResDefine.GetActorResType(typeof(T));
         foreach (int id in _configs.Keys)
-            ResourceManager.Instance.ClearModel(ResDefine.GetBundleName(ResDefine.GetActorResType(typeof(T)), NameOf(id)));
+            ResourceManager.Instance.ClearModel(ResDefine.GetBundleName(resType, NameOf(id)));
 
         _configs.Clear();
     }

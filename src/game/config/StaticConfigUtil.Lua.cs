@@ -9,7 +9,8 @@ public static partial class StaticConfigUtil
     private const string InterfaceConfig = "UIConfig";
 
     /// <summary>The table that <c>className:funcName(id)</c> returns.</summary>
-    public static LuaTable? GetLuaTable(string className, string funcName, int id) => CallForTable(className, funcName, id);
+    public static LuaTable? GetLuaTable(string className, string funcName, int id) =>
+        CallForTable(className, funcName, id);
 
     /// <summary>The table that <c>className:funcName()</c> returns.</summary>
     public static LuaTable? GetLuaTable(string className, string funcName) => CallForTable(className, funcName);
@@ -20,7 +21,8 @@ public static partial class StaticConfigUtil
 
     public static int[] GetFitstGuideByStep(int step, string itemName) => TakeList(FindFirstGuide(step), itemName);
 
-    public static string? GetFitstGuideStringByStep(int step, string itemName) => TakeText(FindFirstGuide(step), itemName);
+    public static string? GetFitstGuideStringByStep(int step, string itemName) =>
+        TakeText(FindFirstGuide(step), itemName);
 
     /// <summary>The interface's string of that id.</summary>
     public static string? GetString(int id) => TakeText(GetLuaTable(InterfaceConfig, "GetStringTable", id), "Text");
@@ -60,7 +62,9 @@ public static partial class StaticConfigUtil
         using (row)
         {
             using LuaTable? list = row?.Get<LuaTable>(itemName);
-            return list is null ? [] : [.. Enumerable.Range(1, list.Length).Select(key => ParseInt(list.GetText(key) ?? ""))];
+            return list is null
+                ? []
+                : [.. Enumerable.Range(1, list.Length).Select(key => ParseInt(list.GetText(key) ?? ""))];
         }
     }
 }

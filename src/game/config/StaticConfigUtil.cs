@@ -69,7 +69,9 @@ public static partial class StaticConfigUtil
         return First<ConfigTrajectoryOffsetUnit>(row => row.Skin == skin);
     }
 
-    /// <summary>The price of the n-th hero of a battle. Past the table the last price holds; without one it is 0.</summary>
+    /// <summary>
+    /// The price of the n-th hero of a battle. Past the table the last price holds; without one it is 0.
+    /// </summary>
     public static int GetCostEnergy(int n)
     {
         var prices = ConfigDataGroup<ConfigHeroProduceUnit>.Instance;
@@ -82,7 +84,9 @@ public static partial class StaticConfigUtil
         return skill?.TargetParam.ElementAtOrDefault(paramId) ?? 0;
     }
 
-    /// <summary>Parameter 1 is the state's value per stack, 2 its tick interval. The level does not change them.</summary>
+    /// <summary>
+    /// Parameter 1 is the state's value per stack, 2 its tick interval. The level does not change them.
+    /// </summary>
     public static int GetStateParam(ConfigStateUnit? state, int paramId, int addLevel)
     {
         return paramId switch

@@ -1,7 +1,9 @@
 using Platform.Lua;
 using UI;
 
-/// <summary>The Lua tables that hold the player's record. Each is null when it does not exist; dispose it after use.</summary>
+/// <summary>
+/// The Lua tables that hold the player's record. Each is null when it does not exist; dispose it after use.
+/// </summary>
 public static class UserDataMgr
 {
     public static LuaTable? GetData() => GetUserData("UserDataMgr.data");

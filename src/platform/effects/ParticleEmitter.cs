@@ -77,7 +77,9 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Leaves particles where they were born when the emitter moves on.</summary>
     public bool LeavesBehind { get; set; }
 
-    /// <summary>Whether the parents' scales size the effect. Otherwise only its own does, and they merely mirror it.</summary>
+    /// <summary>
+    /// Whether the parents' scales size the effect. Otherwise only its own does, and they merely mirror it.
+    /// </summary>
     public bool InheritScale { get; set; }
 
     /// <summary>True while it emits or has living particles.</summary>

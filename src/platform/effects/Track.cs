@@ -23,7 +23,7 @@ public sealed class Track
 
     /// <summary>The time of the last key of any of these tracks.</summary>
     public static float DurationOf(IEnumerable<Track> tracks) => tracks
-        .SelectMany(track => new[] { track.X, track.Y, track.Angle, track.Scale, track.ScaleX, track.ScaleY, track.Alpha })
+        .SelectMany(each => new[] { each.X, each.Y, each.Angle, each.Scale, each.ScaleX, each.ScaleY, each.Alpha })
         .Max(curve => curve?.Duration) ?? 0;
 
     public Pose Evaluate(float time) => new(

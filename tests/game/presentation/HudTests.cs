@@ -45,7 +45,8 @@ public sealed class HudTests : IDisposable
         Texts.Update(0);
 
         Vertex[] quads = MeshOf<HUDText>();
-        Assert.Equal([-0.25f, -0.05f, -0.05f, 0.25f], new[] { 0, 1, 4, 5 }.Select(i => MathF.Round(quads[i].Position.X, 3)));
+        Assert.Equal(
+            [-0.25f, -0.05f, -0.05f, 0.25f], new[] { 0, 1, 4, 5 }.Select(i => MathF.Round(quads[i].Position.X, 3)));
         Assert.Equal((0.4f, new Vector2(0, 0)), (quads[2].Position.Y, quads[2].Uv));
     }
 
@@ -156,7 +157,8 @@ public sealed class HudTests : IDisposable
         return text;
     }
 
-    private static Vertex[] MeshOf<T>() => SceneObject.Find(typeof(T).Name)?.Get<MeshRenderer>()?.Mesh?.Vertices.ToArray() ?? [];
+    private static Vertex[] MeshOf<T>() =>
+        SceneObject.Find(typeof(T).Name)?.Get<MeshRenderer>()?.Mesh?.Vertices.ToArray() ?? [];
 
     private static Curve Ramp(float seconds, float to) => new(new(0, 0), new(seconds, to));
 

@@ -27,9 +27,12 @@ public class OneShotSpriteTests
         File.WriteAllBytes(
             game.UpdateFile("android/model/effect/puffs.bin"),
             new BundleWriter("effect/puffs.bin")
-                .Add("puffs", Template.Kind, Puffs).Add("dot", "texture", Convert.FromBase64String(WhitePixel)).ToBytes());
+                .Add("puffs", Template.Kind, Puffs)
+                .Add("dot", "texture", Convert.FromBase64String(WhitePixel))
+                .ToBytes());
         game.StartEngine();
-        using var renderer = new ClusterRenderManager(Assert.IsType<Camera>(SceneObject.Find("Main Camera")?.Get<Camera>()));
+        Camera camera = Assert.IsType<Camera>(SceneObject.Find("Main Camera")?.Get<Camera>());
+        using var renderer = new ClusterRenderManager(camera);
         renderer.SetEnable(true);
 
         for (int round = 0; round < 2; round++)

@@ -63,7 +63,8 @@ public sealed class WrapEffectTests : IDisposable
     [Fact]
     public void An_effect_without_an_object_is_timed_but_never_reused()
     {
-        UIWrapEffect[] lost = [Effects.CreateFX("missing", Vector3.Zero), Effects.CreateFX(_holder, Freeze, Vector3.Zero)];
+        UIWrapEffect[] lost =
+            [Effects.CreateFX("missing", Vector3.Zero), Effects.CreateFX(_holder, Freeze, Vector3.Zero)];
         _holder.Dispose();
         _game.Step();
         Array.ForEach(lost, effect => effect.SetDurationTime(1));

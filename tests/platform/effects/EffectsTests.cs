@@ -32,7 +32,8 @@ public sealed class EffectsTests : IDisposable
     {
         ParticleEmitter emitter = new SceneObject().Add(new ParticleEmitter
         {
-            Delay = Step, Duration = 4 * Step, EmitFor = 2 * Step, Loop = loop, Burst = 3, Rate = 8, Lifetime = 3 * Step,
+            Delay = Step, Duration = 4 * Step, EmitFor = 2 * Step, Loop = loop,
+            Burst = 3, Rate = 8, Lifetime = 3 * Step,
         });
 
         foreach (int expected in alive)
@@ -80,7 +81,8 @@ public sealed class EffectsTests : IDisposable
     public void A_clip_ends_on_its_last_pose_and_replays_from_the_authored_one()
     {
         var root = new SceneObject();
-        Transform arm = new SceneObject("Arm", root.Transform) { Transform = { LocalPosition = Vector3.UnitX } }.Transform;
+        Transform arm = new SceneObject("Arm", root.Transform).Transform;
+        arm.LocalPosition = Vector3.UnitX;
         ClipPlayer clip = root.Add(new ClipPlayer { Tracks = { ["Arm"] = Slide(4, seconds: 2 * Step) } });
 
         _runtime.Step(3, Step);
@@ -116,5 +118,6 @@ public sealed class EffectsTests : IDisposable
         Assert.Equal(-5, Drawn.Average(vertex => vertex.Position.X), 3);
     }
 
-    private static Track Slide(float distance, float seconds) => new() { X = new Curve(new(0, 0), new(seconds, distance)) };
+    private static Track Slide(float distance, float seconds) =>
+        new() { X = new Curve(new(0, 0), new(seconds, distance)) };
 }

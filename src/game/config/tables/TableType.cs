@@ -3,7 +3,9 @@ using Google.Protobuf.Reflection;
 
 namespace Config;
 
-/// <summary>Ties a table's name to its container and its file. A row type is its container's name plus "Unit".</summary>
+/// <summary>
+/// Ties a table's name to its container and its file. A row type is its container's name plus "Unit".
+/// </summary>
 public sealed class TableType
 {
     private const string RowSuffix = "Unit";

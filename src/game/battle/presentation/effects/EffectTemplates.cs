@@ -4,7 +4,9 @@ using Platform.Widgets;
 
 namespace Varn;
 
-/// <summary>What the effects made of scene objects share: loading their templates and hosting them in widgets.</summary>
+/// <summary>
+/// What the effects made of scene objects share: loading their templates and hosting them in widgets.
+/// </summary>
 internal static class EffectTemplates
 {
     /// <summary>A template of the effect bundles, loaded now and not cached; null when there is none.</summary>

@@ -4,7 +4,9 @@ using Util;
 
 namespace Varn;
 
-/// <summary>Spawns sprites that play their animation once, such as the puffs of a trail, and pools them by atlas.</summary>
+/// <summary>
+/// Spawns sprites that play their animation once, such as the puffs of a trail, and pools them by atlas.
+/// </summary>
 public sealed class ParticleSystemManager : TSingleton<ParticleSystemManager>
 {
     private readonly Dictionary<FName, FrameAnimComponent> _dicAnimComp = [];
@@ -16,7 +18,10 @@ public sealed class ParticleSystemManager : TSingleton<ParticleSystemManager>
     /// <summary>Spawns nothing when the atlas has no template with frame animations.</summary>
     public void Create(FName atlas, FName animName, Vector3 pos, Quaternion rotation)
     {
-        if ((PoolOf(atlas.GetHashCode()).TryDequeue(out FrameSeqRender? pooled) ? pooled : Make(atlas)) is not { } render)
+        if (!PoolOf(atlas.GetHashCode()).TryDequeue(out FrameSeqRender? render))
+            render = Make(atlas);
+
+        if (render is null)
             return;
 
         render.Position = pos;
@@ -51,7 +56,9 @@ public sealed class ParticleSystemManager : TSingleton<ParticleSystemManager>
 
     public void Recycle(FrameSeqRender render) => PoolOf(render.Atlas).Enqueue(render);
 
-    /// <summary>Only forgets the sprites; they leave the screen with the renderer, which is disposed beside it.</summary>
+    /// <summary>
+    /// Only forgets the sprites; they leave the screen with the renderer, which is disposed beside it.
+    /// </summary>
     public override void Dispose()
     {
         _lstParticles.Clear();

@@ -27,7 +27,8 @@ public sealed class SpineManager : EffectManager<SpineManager>
     /// <summary>A holder that already has an object keeps it, whichever template that was made from.</summary>
     private SkeletonPlayer? Start(Holder holder, string url, IReadOnlyList<string> animations, bool lastIsLoop)
     {
-        SceneObject? effect = (holder.Content as SceneEmbed)?.Target ?? CreateHolderEffect(url, holder, needScale: true);
+        SceneObject? effect = (holder.Content as SceneEmbed)?.Target
+            ?? CreateHolderEffect(url, holder, needScale: true);
         effect?.SetActive(true);
         if (effect?.Get<SkeletonPlayer>() is not { } skeleton)
             return null;

@@ -77,7 +77,9 @@ public sealed class UIWrapEffect
     /// <summary>Null also when the object has gone down with the widget that held it.</summary>
     internal Transform? Root => _go is { IsDestroyed: false } ? _go.Transform : null;
 
-    /// <summary>Restarts the clock. After a positive duration the effect ends and returns to its pool by itself.</summary>
+    /// <summary>
+    /// Restarts the clock. After a positive duration the effect ends and returns to its pool by itself.
+    /// </summary>
     /// <param name="seconds">Or <see cref="OwnDuration"/>, or <see cref="Endless"/>.</param>
     public void SetDurationTime(float seconds)
     {
@@ -118,7 +120,9 @@ public sealed class UIWrapEffect
             first.LocalPosition = position;
     }
 
-    /// <summary>Flies to a point and ends there. Both times are in seconds, on the clock that is already running.</summary>
+    /// <summary>
+    /// Flies to a point and ends there. Both times are in seconds, on the clock that is already running.
+    /// </summary>
     public void PlayMoveAnimation(Vector3 targetPos, float durationTime, float delayTime)
     {
         _targetPos = targetPos;

@@ -60,7 +60,9 @@ public sealed class UIWrapEffectManager : TSingleton<UIWrapEffectManager>
         }
     }
 
-    /// <summary>Flies one effect per star from a hero to a widget, one after the other, in one second altogether.</summary>
+    /// <summary>
+    /// Flies one effect per star from a hero to a widget, one after the other, in one second altogether.
+    /// </summary>
     public void PlaySuperPointFX(Holder holder, Widget targetHolder, Hero hero, string path)
     {
         var target = new Vector3(targetHolder.X, -targetHolder.Y, 0);

@@ -181,7 +181,9 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
         _mesh?.Set(CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices));
     }
 
-    /// <summary>As much of a graphic's slice as the mesh has: the graphic may have grown since the last rebuild.</summary>
+    /// <summary>
+    /// As much of a graphic's slice as the mesh has: the graphic may have grown since the last rebuild.
+    /// </summary>
     private Span<Vertex> SliceOf(IHUDGraphic graphic)
     {
         if (_mesh is null || graphic.Offset >= _mesh.Vertices.Length)

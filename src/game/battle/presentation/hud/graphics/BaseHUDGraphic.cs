@@ -236,8 +236,9 @@ public abstract class BaseHUDGraphic : IHUDGraphic
 
     private void CalcColors()
     {
+        Span<Color> colors = CollectionsMarshal.AsSpan(_colors);
         for (int quad = 0; quad < DrawCount; quad++)
-            CollectionsMarshal.AsSpan(_colors).Slice(quad * VerticesPerQuad, VerticesPerQuad).Fill(GetRenderColor(quad));
+            colors.Slice(quad * VerticesPerQuad, VerticesPerQuad).Fill(GetRenderColor(quad));
     }
 
     private Color GetRenderColor(int index)

@@ -2,7 +2,9 @@ using Platform.Scene;
 
 namespace Engine;
 
-/// <summary>The content of the batched HUD, as the template "hudpackage" delivers it. Each list has one atlas.</summary>
+/// <summary>
+/// The content of the batched HUD, as the template "hudpackage" delivers it. Each list has one atlas.
+/// </summary>
 public sealed class HUDPackageComponent : Behaviour
 {
     public const string TemplateName = "hudpackage";

@@ -98,7 +98,9 @@ public sealed class HudFguiCom
         _atkTimeLb.Text = ToText(max - value);
     }
 
-    /// <summary>Shows a combo count; a negative one only clears <see cref="IsActive"/>. Neither shows or hides.</summary>
+    /// <summary>
+    /// Shows a combo count; a negative one only clears <see cref="IsActive"/>. Neither shows or hides.
+    /// </summary>
     public void SetContinueHitTime(int time, int heroId)
     {
         _isActive = time >= 0;
