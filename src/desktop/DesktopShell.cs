@@ -11,7 +11,8 @@ public sealed class DesktopShell : IShell
     public void OpenAddress(string address)
     {
         // Addresses come from servers: none may name a local file or pass for an option of the opener.
-        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https" or "market"))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+            || uri.Scheme is not ("http" or "https" or "market"))
         {
             Log.Warning($"Not a web or store address: {address}");
             return;

@@ -1,6 +1,8 @@
 namespace Platform;
 
-/// <summary>The drawing area in pixels, without the letterbox bars. Screen points have their origin bottom left.</summary>
+/// <summary>
+/// The drawing area in pixels, without the letterbox bars. Screen points have their origin bottom left.
+/// </summary>
 public static class Screen
 {
     public static int Width => Runtime.Current.ScreenWidth;
@@ -11,5 +13,6 @@ public static class Screen
     public static Rect SafeArea => new(0, 0, Width, Height);
 
     /// <inheritdoc cref="Runtime.RequestedFullScreen"/>
-    public static void RequestFullScreen(int width, int height) => Runtime.Current.RequestedFullScreen = (width, height);
+    public static void RequestFullScreen(int width, int height) =>
+        Runtime.Current.RequestedFullScreen = (width, height);
 }

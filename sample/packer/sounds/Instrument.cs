@@ -43,7 +43,8 @@ internal sealed class Instrument(SoundTrack track)
         _ => harmonic == 1 ? 1 : 0,
     };
 
-    private static float Look(Waveform wave, double cycles) => Tables[(int)wave][(long)(cycles * TableSize) % TableSize];
+    private static float Look(Waveform wave, double cycles) =>
+        Tables[(int)wave][(long)(cycles * TableSize) % TableSize];
 
     // The packer runs too briefly for the runtime to get round to optimising this by itself.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

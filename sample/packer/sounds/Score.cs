@@ -21,7 +21,9 @@ internal sealed partial record Score(IReadOnlyList<Score.Note> Notes, int Steps)
             int length = 1 + words.Skip(step + 1).TakeWhile(next => next == "-").Count();
             notes.AddRange(word.Split('+').Select(name => new Note(step, length, FrequencyOf(name))));
         }
-        return notes.Count > 0 ? new Score(notes, words.Length) : throw new InvalidDataException("A track has no notes.");
+        return notes.Count > 0
+            ? new Score(notes, words.Length)
+            : throw new InvalidDataException("A track has no notes.");
     }
 
     private static float FrequencyOf(string name)

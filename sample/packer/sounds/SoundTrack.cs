@@ -11,7 +11,9 @@ internal sealed class SoundTrack
 
     public Waveform Wave { get; init; }
 
-    /// <summary>Pairs of a frequency ratio and a level: the partials of a struck bar, which die before the note.</summary>
+    /// <summary>
+    /// Pairs of a frequency ratio and a level: the partials of a struck bar, which die before the note.
+    /// </summary>
     public float[][] Overtones { get; init; } = [];
 
     public float Gain { get; init; } = 1;

@@ -23,9 +23,10 @@ internal static class Synthesiser
         float beats = parts.Max(part => part.Score.Steps * part.Track.Step);
         int length = FramesOf(beats * beat);
         int echoDelay = FramesOf(recipe.Echo * beat);
+        int tail = FramesOf(recipe.Tracks.Max(track => track.Release)) + echoDelay * AudibleEchoes;
 
         // Left in X, right in Y.
-        var frames = new Vector2[length + FramesOf(recipe.Tracks.Max(track => track.Release)) + echoDelay * AudibleEchoes];
+        var frames = new Vector2[length + tail];
         foreach (var (track, score) in parts)
             AddTrack(frames, track, score, beat, recipe.Loop ? RepeatsOf(score.Steps * track.Step, beats) : 1);
         AddEchoes(frames, echoDelay);

@@ -25,7 +25,8 @@ public sealed partial class SDKManager
     public void SetUser(string? userId, string? serverName) =>
         Array.ForEach(sdk.OperateSdks, facade => facade.SetUser(userId, serverName));
 
-    public void extOperateFunction(string? param) => Array.ForEach(sdk.OperateSdks, facade => facade.extFunction(param));
+    public void extOperateFunction(string? param) =>
+        Array.ForEach(sdk.OperateSdks, facade => facade.extFunction(param));
 
     public void extOperateFunction1(string? param) =>
         Array.ForEach(sdk.OperateSdks, facade => facade.extFunction1(param));

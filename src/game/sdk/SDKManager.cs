@@ -99,9 +99,12 @@ public sealed partial class SDKManager
 
     public string? CurrentCultureName() => sdk.LanguageSdk?.GetSystemLanguage();
 
-    private static void CreateSDKMono() => new SceneObject(nameof(SDKMono)) { SurvivesSceneLoads = true }.Add<SDKMono>();
+    private static void CreateSDKMono() =>
+        new SceneObject(nameof(SDKMono)) { SurvivesSceneLoads = true }.Add<SDKMono>();
 
-    /// <summary>Unlike other reads, this prefers the persistent data folder itself and not the hot-update folder.</summary>
+    /// <summary>
+    /// Unlike other reads, this prefers the persistent data folder itself and not the hot-update folder.
+    /// </summary>
     private static byte[]? ReadFileAllBytes(string strResPath)
     {
         PlatformLog.Info("SDKManager 自己读取文件:" + strResPath);

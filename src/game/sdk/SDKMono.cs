@@ -55,7 +55,8 @@ public sealed class SDKMono : Behaviour
 
     public void RealNameResultInfo(string result) => Forward("实名认证结果:", CmdSDKRealNameResultInfo, result);
 
-    public void RealNameResultAge(string age) => Forward("....RealNameResultAge....jsonStr.....", CmdSDKRealNameInfo, age);
+    public void RealNameResultAge(string age) =>
+        Forward("....RealNameResultAge....jsonStr.....", CmdSDKRealNameInfo, age);
 
     public void VideoLoadCallBack(string result) =>
         Forward("VideoLoadCallBack:" + result, CmdRewardVideoLoadCallback, result);

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The SDK kind of a distribution channel. The file may name any other number, which gets the defaults.</summary>
+/// <summary>
+/// The SDK kind of a distribution channel. The file may name any other number, which gets the defaults.
+/// </summary>
 public enum SDKType
 {
     HK = 1,

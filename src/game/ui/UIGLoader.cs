@@ -4,10 +4,14 @@ using Platform.Widgets;
 
 namespace UI;
 
-/// <summary>The loader of every widget package: it fetches pictures from outside them through the game's bundles.</summary>
+/// <summary>
+/// The loader of every widget package: it fetches pictures from outside them through the game's bundles.
+/// </summary>
 public class UIGLoader : PictureLoader
 {
-    /// <summary>Whether it is one of the battle-loading screen's paintings, which must be there in the same frame.</summary>
+    /// <summary>
+    /// Whether it is one of the battle-loading screen's paintings, which must be there in the same frame.
+    /// </summary>
     internal bool IsStandPainting =>
         Name.Length > 0
         && UIGameClient.Instance.BattleLoadingStandPaintingName.Contains(Name, StringComparison.Ordinal);

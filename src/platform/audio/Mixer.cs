@@ -42,7 +42,9 @@ public sealed class Mixer(int sampleRate) : IAudioDevice
 
     private void DropStopped() => _voices.RemoveAll(static voice => voice.IsStopped);
 
-    /// <summary>The oldest of the least important voices. A loop outranks them all, as it would never come back.</summary>
+    /// <summary>
+    /// The oldest of the least important voices. A loop outranks them all, as it would never come back.
+    /// </summary>
     private Voice LeastImportant()
     {
         Voice weakest = _voices[0];
@@ -89,8 +91,9 @@ public sealed class Mixer(int sampleRate) : IAudioDevice
         int frame = (int)position;
         int next = frame + 1 < clip.FrameCount ? frame + 1 : loop ? 0 : frame;
         ReadOnlySpan<short> samples = clip.Samples;
-        return float.Lerp(
-            samples[frame * clip.Channels + channel], samples[next * clip.Channels + channel], (float)(position - frame));
+        float from = samples[frame * clip.Channels + channel];
+        float to = samples[next * clip.Channels + channel];
+        return float.Lerp(from, to, (float)(position - frame));
     }
 
     private static float Limit(float sample)

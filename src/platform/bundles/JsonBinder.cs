@@ -5,7 +5,9 @@ using System.Text.Json;
 namespace Platform.Bundles;
 
 /// <summary>Reads authored JSON into objects of any type, guided by the types of their members.</summary>
-/// <remarks>The rules are listed in docs/formats.md. Whatever does not fit is an <see cref="InvalidDataException"/>.</remarks>
+/// <remarks>
+/// The rules are listed in docs/formats.md. Whatever does not fit is an <see cref="InvalidDataException"/>.
+/// </remarks>
 internal class JsonBinder(Func<AssetReference, object[]> resolve)
 {
     private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
@@ -63,7 +65,8 @@ internal class JsonBinder(Func<AssetReference, object[]> resolve)
     {
         if (type.IsEnum)
             return Enum.TryParse(type, text, ignoreCase: true, out object? value) ? value : null;
-        return FindFactory(type, "Parse", typeof(string)) is { } parse ? Invoke(() => parse.Invoke(null, [text])) : null;
+        MethodInfo? parse = FindFactory(type, "Parse", typeof(string));
+        return Invoke(() => parse?.Invoke(null, [text]));
     }
 
     private static object? ReadScalar(JsonElement json, Type type)

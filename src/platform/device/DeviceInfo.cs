@@ -26,7 +26,9 @@ public static class DeviceInfo
 
     public static string EngineVersion => RuntimeInformation.FrameworkDescription;
 
-    /// <summary>Drawn once per data folder, so it says nothing about the machine and two installations differ.</summary>
+    /// <summary>
+    /// Drawn once per data folder, so it says nothing about the machine and two installations differ.
+    /// </summary>
     public static string UniqueId
     {
         get

@@ -20,8 +20,8 @@ public sealed class JavaBridge
         Runtime.Current.Java._classes.GetValueOrDefault(className);
 
     /// <summary>
-    /// From any thread: before the next frame's updates, calls the first public method of that name on a behaviour of the
-    /// named scene object, with the text when it takes one.
+    /// From any thread: before the next frame's updates, calls the first public method of that name on a behaviour
+    /// of the named scene object, with the text when it takes one.
     /// </summary>
     public void Send(string objectName, string handler, string text = "") =>
         _runtime.Post(() => Deliver(objectName, handler, text));

@@ -15,7 +15,10 @@ public sealed class ResourceManagerTests : IDisposable
     public ResourceManagerTests()
     {
         foreach (string name in new[] { "a", "b", "c", "fx/d" })
-            _game.AddBundle("model", new BundleWriter($"effect/{name}.bin").Add(Path.GetFileName(name), RawAsset.Kind, name));
+        {
+            var bundle = new BundleWriter($"effect/{name}.bin");
+            _game.AddBundle("model", bundle.Add(Path.GetFileName(name), RawAsset.Kind, name));
+        }
     }
 
     public void Dispose() => _game.Dispose();

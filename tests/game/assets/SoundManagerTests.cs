@@ -27,7 +27,10 @@ public sealed class SoundManagerTests : IDisposable
             new ConfigBaseUnit { Id = ClientKey.SoundsPerPriority, Value = "2" });
         _game.AddRows<ConfigSoundUnit>(
             new() { Id = MusicA, Filename = "Test/A", Volume = 100, Loop = 1 },
-            new() { Id = MusicB, Filename = "Test/B", Volume = 80, Loop = 1, Priority = 50, Pitch = 150, StereoPan = -50 },
+            new()
+            {
+                Id = MusicB, Filename = "Test/B", Volume = 80, Loop = 1, Priority = 50, Pitch = 150, StereoPan = -50,
+            },
             new() { Id = Plain, Filename = "Test/A", Volume = 100 },
             new() { Id = Capped, Filename = "Test/A", Priority = 3 },
             new() { Id = TwoCopies, Filename = "Test/A", Volume = 100, KillSingleLimit = 2 },
@@ -104,7 +107,8 @@ public sealed class SoundManagerTests : IDisposable
         _sound.musicVolume = 0.5f;
         _game.Step(LoadFrames);
         SoundSettings settings = Assert.Single(_device.Playing).Settings;
-        Assert.Equal(("b", true, 64, 1.5f, -1f), (Heard, settings.Loop, settings.Priority, settings.Pitch, settings.Pan));
+        Assert.Equal("b", Heard);
+        Assert.Equal((true, 64, 1.5f, -1f), (settings.Loop, settings.Priority, settings.Pitch, settings.Pan));
         Assert.Equal(0.4f, settings.Volume, 0.001f);
 
         _sound.FadeOutStopMusic(2);

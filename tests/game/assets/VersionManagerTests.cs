@@ -22,9 +22,10 @@ public sealed class VersionManagerTests : IDisposable
     [InlineData(3, """{ "release": 1 }""", "https://release/releaseBackup", 0)]
     [InlineData(2, "[1]", "https://debug/apkDebug/releaseBackup", 0)]
     [InlineData(2, "not json", "https://debug/apkDebug/releaseBackup", 0)]
-    public void The_last_matching_row_or_else_the_settings_give_the_cdn(int kind, string channel, string cdn, int number)
+    public void The_last_matching_row_or_the_settings_give_the_cdn(int kind, string channel, string cdn, int number)
     {
-        (_game.Options.Settings.ReleaseCdnHost, _game.Options.Settings.DebugCdnHost) = ("https://release", "https://debug");
+        _game.Options.Settings.ReleaseCdnHost = "https://release";
+        _game.Options.Settings.DebugCdnHost = "https://debug";
         File.WriteAllText(_game.UpdateFile("Channel.ver"), channel);
 
         VersionManager versions = Start(kind);
@@ -49,7 +50,7 @@ public sealed class VersionManagerTests : IDisposable
     [Theory]
     [InlineData("1002", "own-code", 1002, 0)]
     [InlineData("7", "any-code", -1, 7)]
-    public void Kind_five_reads_its_files_when_a_valid_channel_code_arrives(string code, string cdn, int taken, int kept)
+    public void Kind_five_reads_its_files_when_a_valid_code_arrives(string code, string cdn, int taken, int kept)
     {
         VersionManager versions = Start(kind: 5);
         int announced = 0;

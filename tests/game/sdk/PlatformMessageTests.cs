@@ -1,13 +1,30 @@
 using Engine;
+using GameTests.Assets;
+using Platform.Bundles;
 
 namespace GameTests.Sdk;
 
 public sealed class PlatformMessageTests : IDisposable
 {
-    private readonly TestGame _game = new TestGame { MuteInterface = true }.RunToLogin();
+    /// <summary>An interface that never calls the SDK by itself.</summary>
+    private const string IdleInterface = """
+        local function nothing() end
+        Main = { Init = nothing, Start = nothing, OnApplicationPause = nothing }
+        UIManager = { Command = nothing, OnNetMsg = nothing }
+        LoginController = { serverValues = { { host = "127.0.0.1", port = "1" } } }
+        """;
+
+    private readonly TestGame _game = new();
 
     public PlatformMessageTests()
     {
+        var scripts = new Dictionary<string, string[]> { ["idle.bin"] = [] };
+        _game.AddBundle("lua64", new BundleManifest(scripts).ToBundle("lua64"));
+        _game.AddBundle("lua64", new BundleWriter("idle.bin").Add("Main", RawAsset.Kind, IdleInterface));
+        _game.RunToLogin();
+
+        // Out of the login world, whose connection would send commands of its own.
+        GameInstance.Instance.Cleanup();
         _game.Step();
         _game.Commands.Clear();
     }

@@ -50,9 +50,13 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void A_manifest_gives_the_dependencies_of_all_levels_once_each_and_survives_a_circle()
     {
-        var direct = new Dictionary<string, string[]> { ["x"] = ["a", "b"], ["a"] = ["c"], ["b"] = ["c", "x"], ["c"] = [] };
+        var direct = new Dictionary<string, string[]>
+        {
+            ["x"] = ["a", "b"], ["a"] = ["c"], ["b"] = ["c", "x"], ["c"] = [],
+        };
 
-        var manifest = Open(new BundleManifest(direct).ToBundle("model")).Load<BundleManifest>(BundleManifest.AssetName);
+        var manifest = Open(new BundleManifest(direct).ToBundle("model"))
+            .Load<BundleManifest>(BundleManifest.AssetName);
 
         Assert.NotNull(manifest);
         Assert.Equal(["x", "a", "b", "c"], manifest.Bundles);

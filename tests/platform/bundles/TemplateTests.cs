@@ -17,7 +17,9 @@ public sealed class TemplateTests : IDisposable
           }],
           "children": [{
             "name": "Arm", "scale": [2, 2],
-            "children": [{ "name": "Hand", "active": false, "behaviours": [{ "type": "TemplateProbe", "friend": "../.." }] }]
+            "children": [
+              { "name": "Hand", "active": false, "behaviours": [{ "type": "TemplateProbe", "friend": "../.." }] }
+            ]
           }]
         }
         """;
@@ -122,6 +124,7 @@ public sealed class TemplateTests : IDisposable
 
         private RawAsset? Note { get; set; }
 
-        protected override void OnCreate() => (NoteAtCreation, FoundLast) = (Note?.Text, SceneObject.Find("Last") != null);
+        protected override void OnCreate() =>
+            (NoteAtCreation, FoundLast) = (Note?.Text, SceneObject.Find("Last") != null);
     }
 }

@@ -33,7 +33,8 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(["common/art.bin"], manifest.DependenciesOf("effect/spark.bin"));
         Assert.Equal("return 1", Load<RawAsset>("lua64/lua_ui.bin", "ui/Login").Text);
         var dot = Load<Texture>("model/common/art.bin", "dots/Red");
-        Assert.Equal((8, 4, default, new Color32(255, 0, 0)), (dot.Width, dot.Height, dot.GetPixel(1, 1), dot.GetPixel(6, 1)));
+        Assert.Equal((8, 4), (dot.Width, dot.Height));
+        Assert.Equal((default, new Color32(255, 0, 0)), (dot.GetPixel(1, 1), dot.GetPixel(6, 1)));
     }
 
     [Theory]
@@ -43,7 +44,8 @@ public sealed class PackerTests : IDisposable
     [InlineData("res/a.bmp", "", "kind of file")]
     [InlineData("sound/a.sound.json", """{ "tracks": [{ "notes": ["C4 H4"] }] }""", "H4")]
     [InlineData("sound/a.sound.json", """{ "tracks": [{ "notes": ["C4"], "gian": 1 }] }""", "gian")]
-    [InlineData("sound/a.sound.json", """{ "loop": true, "tracks": [{ "notes": ["C4 ."] }, { "notes": ["C4 . ."] }] }""", "fill")]
+    [InlineData("sound/a.sound.json",
+        """{ "loop": true, "tracks": [{ "notes": ["C4 ."] }, { "notes": ["C4 . ."] }] }""", "fill")]
     public void A_fault_names_its_file_and_nothing_is_written(string file, string text, string fault)
     {
         _folder.Write("in/" + file, text);
@@ -58,7 +60,7 @@ public sealed class PackerTests : IDisposable
     [Fact]
     public void Packing_again_gives_the_same_bytes_and_drops_what_has_no_source_any_more()
     {
-        _folder.Write("in/sound/hiss.sound.json", """{ "tracks": [{ "wave": "noise", "step": 0.1, "notes": ["C6"] }] }""");
+        _folder.Write("in/sound/hiss.sound.json", """{ "tracks": [{ "wave": "noise", "notes": ["C6"] }] }""");
         string doomed = _folder.Write("in/loose/Old.txt", "old");
         Pack();
         byte[] first = File.ReadAllBytes(_folder["out/android/sound/hiss.bin"]);

@@ -4,7 +4,9 @@ using Platform.Scene;
 
 namespace Engine;
 
-/// <summary>One asynchronous load of one bundle. It takes a reference for its starter and for each who joins it.</summary>
+/// <summary>
+/// One asynchronous load of one bundle. It takes a reference for its starter and for each who joins it.
+/// </summary>
 public sealed class AssetAsynLoader(AssetManager family, string bundleName) : IWaitable
 {
     private readonly AssetManager m_assetManager = family;

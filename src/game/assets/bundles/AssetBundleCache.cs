@@ -16,7 +16,9 @@ public static class AssetBundleCache
 
     public static bool InCache(string name) => m_assetBundleCache.ContainsKey(name);
 
-    /// <summary>Gives back one reference. The bundle's dependencies are released when it is unloaded, not before.</summary>
+    /// <summary>
+    /// Gives back one reference. The bundle's dependencies are released when it is unloaded, not before.
+    /// </summary>
     public static void UnloadAssetBundle(string name) => UnloadAssetBundleInternal(name);
 
     public static void UnloadAssetBundleInternal(string name) => GetBundleCache(name)?.Release();
@@ -27,7 +29,9 @@ public static class AssetBundleCache
             Array.ForEach(dependencies, UnloadAssetBundleInternal);
     }
 
-    /// <summary>Forgets a bundle and its dependencies without unloading them; the caller owns them from now on.</summary>
+    /// <summary>
+    /// Forgets a bundle and its dependencies without unloading them; the caller owns them from now on.
+    /// </summary>
     public static void FreeAssetBundle(string name)
     {
         Array.ForEach(GetDependCache(name) ?? [], FreeBundle);

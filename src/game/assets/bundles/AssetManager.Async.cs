@@ -32,14 +32,16 @@ public sealed partial class AssetManager
     }
 
     /// <summary>Loads one asset of a loaded bundle. Without the bundle the callback never runs.</summary>
-    public void LoadAssetBundleNameAsyn(AssetBundleInfo? entry, string assetName, AssetCallback? callback, object? param)
+    public void LoadAssetBundleNameAsyn(
+        AssetBundleInfo? entry, string assetName, AssetCallback? callback, object? param)
     {
         if (entry is { assetBundle.IsUnloaded: false })
             MonoHost?.StartRoutine(LoadAsset(entry, assetName, callback, param));
     }
 
     /// <summary>Loads a bundle and then one of its assets.</summary>
-    public void LoadAssetBundleInNameAsyn(string bundleName, string assetName, AssetCallback? callback, object? param) =>
+    public void LoadAssetBundleInNameAsyn(
+        string bundleName, string assetName, AssetCallback? callback, object? param) =>
         LoadAssetBundleAsyn(
             bundleName,
             (entry, _) =>

@@ -38,7 +38,9 @@ public static class ResDefine
     public static string GetBundleName(byte nType, string name) =>
         string.Format(CultureInfo.InvariantCulture, GetResPath(nType), name.ToLowerInvariant());
 
-    /// <summary>The resource type under which the templates of a class, and of those derived from it, are filed.</summary>
+    /// <summary>
+    /// The resource type under which the templates of a class, and of those derived from it, are filed.
+    /// </summary>
     public static byte GetActorResType(Type actorType)
     {
         for (Type? type = actorType; type is not null; type = type.BaseType)

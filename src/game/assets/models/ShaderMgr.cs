@@ -21,7 +21,8 @@ public sealed class ShaderMgr : TSingleton<ShaderMgr>
     {
         if (m_bLoaded)
             return;
-        ResourceManager.Instance.AsyncLoadBundle(abPath, null, OnBundleLoaded, loadIndex: 0, priority: true, common: true);
+        ResourceManager.Instance.AsyncLoadBundle(
+            abPath, null, OnBundleLoaded, loadIndex: 0, priority: true, common: true);
     }
 
     /// <summary>Unpins the bundle. The shaders themselves are kept.</summary>

@@ -26,7 +26,9 @@ public sealed partial class UIGLoaderManager
 
     public void AddUIResLoadHit(string name) => mapResTextureHit[name] = HitsOf(name) + 1;
 
-    /// <summary>Keeps a picture. In a full cache it must displace one with fewer hits; returns whether it is kept.</summary>
+    /// <summary>
+    /// Keeps a picture. In a full cache it must displace one with fewer hits; returns whether it is kept.
+    /// </summary>
     public bool CheckAndSaveResTexture(string name, Texture texture)
     {
         if (mapResTexture.Count >= nResCacheLimit && !mapResTexture.ContainsKey(name))

@@ -35,7 +35,8 @@ public sealed partial class UIGLoaderManager
         }
         else
         {
-            family.LoadAssetBundleAsyn(path, (bundle, _) => MonoHost?.StartRoutine(OnArrival(family, url, bundle)), null);
+            family.LoadAssetBundleAsyn(
+                path, (bundle, _) => MonoHost?.StartRoutine(OnArrival(family, url, bundle)), null);
         }
         yield return Wait.NextFrame;
 

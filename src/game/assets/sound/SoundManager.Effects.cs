@@ -83,7 +83,8 @@ public sealed partial class SoundManager
     }
 
     /// <summary>Whether an effect of this row is running.</summary>
-    public bool SoundIsSame(ConfigSoundUnit row) => m_lstSoundEffectRuning.Exists(effect => effect.cfgSound.Id == row.Id);
+    public bool SoundIsSame(ConfigSoundUnit row) =>
+        m_lstSoundEffectRuning.Exists(effect => effect.cfgSound.Id == row.Id);
 
     private bool IsCapped(ConfigSoundUnit row) =>
         row.Priority is >= 0 and < CappablePriorities
@@ -181,7 +182,9 @@ public sealed partial class SoundManager
         m_fTimerEffectRuningOut = Math.Min(m_fTimerEffectRuningOut, effect.fTimeOut);
     }
 
-    /// <summary>When too many alike are running, fades out the oldest that is no more important than the new one.</summary>
+    /// <summary>
+    /// When too many alike are running, fades out the oldest that is no more important than the new one.
+    /// </summary>
     private void Limit(SoundEffect newest, int limit, Func<ConfigSoundUnit, ConfigSoundUnit, bool> areAlike)
     {
         int count = 0;
@@ -239,7 +242,7 @@ public sealed partial class SoundManager
 
     private void ClearEffects()
     {
-        foreach (List<SoundEffect> effects in new[] { m_lstSoundEffectRuning, m_lstSoundEffectOut, m_lstSoundEffectLoading })
+        foreach (var effects in new[] { m_lstSoundEffectRuning, m_lstSoundEffectOut, m_lstSoundEffectLoading })
         {
             effects.ForEach(effect => effect.Destroy());
             effects.Clear();

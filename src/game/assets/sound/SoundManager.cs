@@ -15,7 +15,9 @@ public sealed partial class SoundManager
     /// <summary>A row's pan runs from -50 to 50.</summary>
     private const float PanPerUnit = 0.02f;
 
-    /// <summary>The platform's priority for a row of priority 0; a row of priority 100 gets 0, the most important.</summary>
+    /// <summary>
+    /// The platform's priority for a row of priority 0; a row of priority 100 gets 0, the most important.
+    /// </summary>
     private const double LowestPriority = 128;
 
     private static SoundManager? _instance;

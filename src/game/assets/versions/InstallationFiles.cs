@@ -15,7 +15,9 @@ internal static class InstallationFiles
     public static int? ReadSdkKind(Func<string, byte[]?> read) =>
         ParseMembers(TryRead(SdkConfig, read))?.GetValueOrDefault("sdkType") is { } kind ? Utils.GetInt(kind) : null;
 
-    /// <summary>The file under the preferred folder when it exists; else, if allowed, its packaged path, unchecked.</summary>
+    /// <summary>
+    /// The file under the preferred folder when it exists; else, if allowed, its packaged path, unchecked.
+    /// </summary>
     public static bool Locate(string preferredFolder, string fileName, out string path, bool allowPackaged)
     {
         path = preferredFolder + "/" + fileName;

@@ -88,7 +88,9 @@ public sealed partial class VersionManager : TSingleton<VersionManager>
             ? File.ReadAllBytes(updated)
             : SDKManager.Instance.LoadBytes(path);
 
-    /// <summary>Finds the hot-update copy of a file. A packaged path is given without looking whether it exists.</summary>
+    /// <summary>
+    /// Finds the hot-update copy of a file. A packaged path is given without looking whether it exists.
+    /// </summary>
     public bool IsResFileExist(string fileName, out string path, bool allowPackaged) =>
         InstallationFiles.Locate(persistentDataVersionPath, fileName, out path, allowPackaged);
 
@@ -151,7 +153,9 @@ public sealed partial class VersionManager : TSingleton<VersionManager>
             IsRelease = Utils.GetInt(release) == 1;
     }
 
-    /// <summary>Takes the CDN from the last row for this SDK kind and, where the kind has them, this channel code.</summary>
+    /// <summary>
+    /// Takes the CDN from the last row for this SDK kind and, where the kind has them, this channel code.
+    /// </summary>
     private bool TakeChannelRow(int channelCode)
     {
         ConfigChannelsBaseUnit? match = ConfigDataGroup<ConfigChannelsBaseUnit>.Instance.Rows.LastOrDefault(
@@ -167,7 +171,9 @@ public sealed partial class VersionManager : TSingleton<VersionManager>
     private string FallbackCdn()
     {
         GameSettings settings = GameSettings.Current;
-        var (host, path) = IsRelease ? (settings.ReleaseCdnHost, ReleaseCdnPath) : (settings.DebugCdnHost, DebugCdnPath);
+        var (host, path) = IsRelease
+            ? (settings.ReleaseCdnHost, ReleaseCdnPath)
+            : (settings.DebugCdnHost, DebugCdnPath);
         return host.Length == 0 ? "" : host + path;
     }
 

@@ -13,8 +13,10 @@ public static class BehaviourTypes
     /// <summary>Offers every behaviour of the assembly under its plain and its full name.</summary>
     public static void Register(Assembly assembly)
     {
-        foreach (Type type in assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Behaviour))))
+        foreach (Type type in assembly.GetTypes())
         {
+            if (type.IsAbstract || !type.IsSubclassOf(typeof(Behaviour)))
+                continue;
             ByName[type.Name] = type;
             ByName[type.FullName ?? type.Name] = type;
         }

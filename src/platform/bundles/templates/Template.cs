@@ -24,7 +24,9 @@ public sealed class Template
 
     public string Name { get; }
 
-    /// <summary>The tree outside the scene, for reading its data. It is inactive: none of its hooks ever runs.</summary>
+    /// <summary>
+    /// The tree outside the scene, for reading its data. It is inactive: none of its hooks ever runs.
+    /// </summary>
     public SceneObject Prototype { get; }
 
     /// <summary>

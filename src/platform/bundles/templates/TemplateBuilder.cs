@@ -4,7 +4,9 @@ using Platform.Scene;
 
 namespace Platform.Bundles;
 
-/// <summary>Builds one copy of a template: first all objects, then the fields, which may point at any of them.</summary>
+/// <summary>
+/// Builds one copy of a template: first all objects, then the fields, which may point at any of them.
+/// </summary>
 internal sealed class TemplateBuilder(Func<AssetReference, object[]> resolve) : JsonBinder(resolve)
 {
     private const string TypeMember = "type";
