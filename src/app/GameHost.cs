@@ -63,6 +63,8 @@ public sealed class GameHost : IDisposable
         _launchOptions["lobbyHost"] = lobby.Host;
         _launchOptions["lobbyPort"] = lobby.Port.ToString(CultureInfo.InvariantCulture);
         _launchOptions["speed"] = _options.Speed.ToString(CultureInfo.InvariantCulture);
+        _launchOptions["analyticsUrl"] = _options.Settings.AnalyticsUrl;
+        _launchOptions["analyticsAppId"] = _options.Settings.AnalyticsAppId;
         if (_options.Play != null)
             _launchOptions["play"] = _options.Play;
 

@@ -18,6 +18,13 @@ public sealed partial class VersionManager
             host.StartRoutine(CheckCdn());
     }
 
+    // TODO: these, and the two types at the end of the file, are signatures only.
+    public enum ErrorCode { NetError, MaxResVersion, ResVersion, DownloadInfo, DownloadFail, UncompressFail }
+
+    public void RetryCheckUpdate() { }
+
+    public void DownloadResPkg() { }
+
     public void GetHttpRequest(string url, Action<string>? callback)
     {
         // TODO
@@ -36,4 +43,14 @@ public sealed partial class VersionManager
         StartupStep.Report(StartupStep.UpdateDone);
         EventDispatcher.Global.DispatchEvent(EventDefine.STR_UPDATE_SUCCESS);
     }
+}
+
+public readonly record struct DownloadProgress(long curr, long total)
+{
+    public float progress => 0;
+}
+
+public static class DownloadUtil
+{
+    public static string GetBytesSizeUnit(long size) => "";
 }

@@ -44,6 +44,9 @@ public sealed class GameSettings
     /// <summary>The application id at the analytics service.</summary>
     public string AnalyticsAppId { get; set; } = "";
 
+    /// <summary>Where the interface has analytics records posted; empty for nowhere.</summary>
+    public string AnalyticsUrl { get; set; } = "";
+
     /// <summary>The application id at the crash-report service.</summary>
     public string CrashReportAppId { get; set; } = "";
 
