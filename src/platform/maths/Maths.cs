@@ -40,6 +40,28 @@ public static class Maths
         return lengths == 0f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)) * RadiansToDegrees;
     }
 
+    /// <summary>One step of a critically damped spring towards a target, which it never passes.</summary>
+    /// <param name="smoothTime">Roughly the seconds by which it lags behind.</param>
+    public static float Spring(float current, float target, ref float velocity, float smoothTime, float seconds)
+    {
+        float omega = 2f / MathF.Max(smoothTime, 0.0001f);
+        float x = omega * seconds;
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float pull = (velocity + omega * change) * seconds;
+        velocity = (velocity - omega * pull) * decay;
+        float result = target + (change + pull) * decay;
+        if (target - current > 0f != result > target)
+            return result;
+
+        velocity = 0f;
+        return target;
+    }
+
+    /// <summary>The rotation about z that turns the x axis into a direction; none for the zero vector.</summary>
+    public static Quaternion Facing(Vector3 direction) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(direction.Y, direction.X));
+
     /// <summary>The rotation about z, then x, then y.</summary>
     public static Quaternion FromEuler(Vector3 angles) => Quaternion.CreateFromYawPitchRoll(
         angles.Y * DegreesToRadians, angles.X * DegreesToRadians, angles.Z * DegreesToRadians);

@@ -15,16 +15,19 @@ public sealed partial class BattleEntity
 
     public void SetStarState(bool state)
     {
-        if (addStar == state)
-            return;
+        if (addStar != state)
+            ShowStarCandidates(addStar = state);
+    }
 
-        addStar = state;
+    /// <summary>Tints the own heroes that could gain a star, or takes the tint off again.</summary>
+    public void ShowStarCandidates(bool show)
+    {
         if (!Heroes.GetActiveEntities(BattleDataMgr.Instance.OwnCamp, out List<Hero>? heroes))
             return;
 
         foreach (Hero hero in heroes)
-            hero.DragComp?.SetColorTipState(addStar && hero.StarLevel != HighestStar ? CandidateTint : NormalTint);
-        GameMap?.SetGrayMaskEnable(addStar);
+            hero.DragComp?.SetColorTipState(show && hero.StarLevel != HighestStar ? CandidateTint : NormalTint);
+        GameMap?.SetGrayMaskEnable(show);
     }
 
     private void UpdateAddStarTap()

@@ -20,7 +20,7 @@ public sealed partial class BattleEntity
     public void CreateMeleeCells()
     {
         MapCameraScaler.Instance?.FitCameraSize();
-        MeleeCells = new MeleeCells(Map.Map, MainCamera);
+        MeleeCells = new MeleeCells(Map.Map, MainCamera ?? throw new InvalidOperationException("The battle has no camera."));
         MeleeCells.InitCellCount(CellStyle.Mini, MeleeMiniCells);
         MeleeCells.InitCellCount(CellStyle.Normal, MeleeNormalCells);
         MeleeCells.SetMiniMap(Map.GetMapSprite());

@@ -40,6 +40,19 @@ public sealed class Template
         return root;
     }
 
+    /// <summary>Puts a new copy of one branch into the scene.</summary>
+    /// <param name="path">The names from the root down to the branch, joined by '/'.</param>
+    public SceneObject InstantiateBranch(string path, Transform? parent)
+    {
+        JsonElement json = _json;
+        foreach (string name in path.Split('/'))
+            json = json.GetProperty("children").EnumerateArray().First(child => child.GetProperty("name").ValueEquals(name));
+
+        SceneObject branch = new TemplateBuilder(reference => _assets[reference]).Build(json, path, parent, out bool active);
+        branch.SetActive(active);
+        return branch;
+    }
+
     /// <summary>A new copy whose root is still switched off.</summary>
     internal SceneObject Build(Transform? parent, out bool authoredActive) =>
         new TemplateBuilder(reference => _assets[reference]).Build(_json, Name, parent, out authoredActive);

@@ -58,6 +58,11 @@ public partial class Summoner
         InitiativeTalentStar = new int[InitiativeTalentId.Length];
     }
 
+    /// <summary>Tells the interface this player's line-up and that of the one it faces.</summary>
+    public void ShowLineUps(Summoner enemy) => UIHelper.CallLuaFunc(
+        UIHelper.CmdBattleHeroShow, HeroesTypeId, enemy.HeroesTypeId, weaponLvs, areaLvs, soulLvs, enemy.soulLvs,
+        BattleDataMgr.Instance.pveSpeedFlag, enemy.HeroesLev, enemy.ComCriteDamagedAdd);
+
     /// <summary>The hero's slot, or -1.</summary>
     public int FindHeroTypeIdIndex(int typeId) => Array.IndexOf(HeroesTypeId, typeId);
 

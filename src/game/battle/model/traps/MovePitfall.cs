@@ -1,4 +1,11 @@
 namespace Varn;
 
-// TODO
-public class MovePitfall : Pitfall;
+/// <summary>A trap of the client's own, which glides to one end of the path when certain traps are deleted.</summary>
+public class MovePitfall : Pitfall
+{
+    public override void Start()
+    {
+        base.Start();
+        RenderComp.IsClientMovePitfall = true;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Config;
+using Engine;
+using Platform;
+
+namespace Varn;
+
+/// <summary>Draws a trap. One with a look for each path segment changes it at the corners; any other turns instead.</summary>
+public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
+{
+    /// <summary>The trap whose lightning starts from a fixed place of the camp.</summary>
+    private const int TeslaSkillId = 91001000;
+
+    /// <summary>Within this many path units of its distance it has arrived.</summary>
+    private const int ArrivalDist = 300;
+
+    private BattleEffect fx;
+    private BattleEffect coolFX;
+    private SoundEffect? hitSound;
+    private Vector3 viewPos;
+    private Vector3 smoothPos;
+    private int smoothMoveDist;
+    private float smoothMoveTime;
+    private float curVelocity;
+    private int preIndex;
+
+    /// <summary>Whether the view follows the trap's distance, which it does from its first move on.</summary>
+    public bool isSmooth { get; set; }
+
+    public bool isCool { get; private set; }
+
+    /// <summary>Mirrors the looks, for a trap that moves the other way.</summary>
+    public bool IsScale { get; set; }
+
+    /// <summary>Covers a fixed share of the rest of the way in each engine frame, instead of following a spring.</summary>
+    public bool IsClientMovePitfall { get; set; }
+
+    /// <summary>Runs in every engine frame in which it has arrived.</summary>
+    public Action? MoveAction { get; set; }
+
+    private ConfigSkillUnit Skill => Owner.SkillConfig;
+
+    public override void Start()
+    {
+        isSmooth = isCool = IsScale = IsClientMovePitfall = false;
+        (preIndex, smoothMoveDist, curVelocity) = (-1, Owner.Dist, 0f);
+        viewPos = smoothPos = Owner.Pos.ToVector3();
+        smoothMoveTime = BattleEntity.Current.TickIntervalTime / 1000f;
+        if (Owner.CampTypeState == CampState.Normal)
+            LoadSkin();
+    }
+
+    public void LoadSkin()
+    {
+        int segment = BattleEntity.Current.GetCampMap(Owner.CampType).FindMoveSegmentIndex(Owner.Dist, out _);
+        BattleEffect.Stop(ref fx);
+        fx = Loop(OnSegment(segment, Skill.CirculationEffect, Skill.CirculationEffect2, Skill.CirculationEffect4), viewPos);
+
+        string appear = OnSegment(segment, Skill.CirculationAppearEffect, Skill.CirculationAppearEffect2, Skill.CirculationAppearEffect4);
+        BattleEffect.Play(appear, viewPos, withBackground: false).Sprite?.RenderComp.SetZOrder(Owner.Dist);
+
+        ChangeSkin(segment);
+        hitSound = SoundManager.Instance.PlayEffectWithoutLoop(Skill.HitSound);
+    }
+
+    /// <summary>Takes the look of a path segment.</summary>
+    public void ChangeSkin(int segment)
+    {
+        string path = segment switch
+        {
+            0 when Owner.IsOwnCamp => Skill.CirculationEffect3,
+            1 => Skill.CirculationEffect2,
+            2 when !Owner.IsOwnCamp => Skill.CirculationEffect3,
+            3 => Skill.CirculationEffect4,
+            _ => Skill.CirculationEffect,
+        };
+
+        if (path.Length == 0)
+            return;
+        if (fx.Sprite != null && BattleEffect.IsSpritePath(path))
+            ReplaceSprite(path, segment);
+        else
+            ReplaceParticles(BattleEffect.IsSpritePath(path) ? null : path);
+    }
+
+    public void Update(float delta)
+    {
+        if (!isSmooth || Owner.CampMap is not { } map)
+            return;
+
+        smoothMoveDist = (int)(IsClientMovePitfall
+            ? Maths.Lerp(smoothMoveDist, Owner.Dist, smoothMoveTime)
+            : Maths.Spring(smoothMoveDist, Owner.Dist, ref curVelocity, smoothMoveTime, delta));
+        int segment = map.GetOffsetPoint(smoothMoveDist, out FVector2 point);
+        if (segment >= 0)
+            MoveTo(point.ToVector3(), segment);
+
+        if ((Skill.CirculationEffect3.Length > 0 || Skill.CirculationEffect.Length == 0) && segment != preIndex)
+            ChangeSkin(preIndex = segment);
+        if (Math.Abs(smoothMoveDist - Owner.Dist) < ArrivalDist)
+            MoveAction?.Invoke();
+    }
+
+    /// <summary>Swaps its usual look for the cooling one, or back.</summary>
+    public void SetDisplayState(bool isCool)
+    {
+        this.isCool = isCool;
+        if (isCool && !coolFX.Exists)
+        {
+            coolFX = BattleEffect.Loop(StaticConfigUtil.GetClientConfig(ClientKey.TrapCoolEffect), viewPos, withBackground: false);
+            coolFX.Particles?.SetChild0Position(SkillHelper.GetTeslaElectricPos(Owner.CampType));
+        }
+
+        coolFX.SetEnable(isCool);
+        NormalRenderVisiable(!isCool);
+    }
+
+    public void NormalRenderVisiable(bool visiable) => fx.SetEnable(visiable);
+
+    public void SetPosition(Vector3 pos) => fx.SetPosition(viewPos = pos);
+
+    public void SetRotation(Quaternion rot) => fx.SetRotation(rot);
+
+    /// <summary>Shows the trap on the main map, where its camp has come from the melee board.</summary>
+    public void MeleeToNormalMapPosition(Vector3 pos, bool visiable)
+    {
+        viewPos = smoothPos = pos;
+        LoadSkin();
+        NormalRenderVisiable(visiable);
+    }
+
+    protected override void OnEnable() => NormalRenderVisiable(true);
+
+    protected override void OnDisable()
+    {
+        BattleEffect.Stop(ref fx);
+        BattleEffect.Stop(ref coolFX);
+        if (hitSound != null)
+            SoundManager.Instance.StopEffect(hitSound);
+        hitSound = null;
+    }
+
+    private static string OnSegment(int segment, string usual, string second, string fourth) => segment switch
+    {
+        1 when second.Length > 0 => second,
+        3 when fourth.Length > 0 => fourth,
+        _ => usual,
+    };
+
+    private BattleEffect Loop(string? path, Vector3 at)
+    {
+        BattleEffect effect = BattleEffect.Loop(path, at, RenderLayer.RL_BkgEffect, withBackground: false);
+        effect.Sprite?.RenderComp.SetZOrder(Owner.Dist);
+        if (Skill.Id == TeslaSkillId)
+            effect.Particles?.SetChild0Position(SkillHelper.GetTeslaElectricPos(Owner.CampType));
+        return effect;
+    }
+
+    private void ReplaceSprite(string path, int segment)
+    {
+        FxManager.Instance.Recycle(fx.Sprite);
+        fx = fx with { Sprite = Loop(path, smoothPos).Sprite };
+
+        float mirror = IsScale ? -1f : 1f;
+        fx.Sprite?.SetScaleX((segment is 1 or 3 ? mirror : 1f) / FxManager.AuthoredScale);
+        fx.Sprite?.SetScaleY((segment is 0 or 2 ? mirror : 1f) / FxManager.AuthoredScale);
+    }
+
+    private void ReplaceParticles(string? path)
+    {
+        UIWrapEffectManager.Instance.Recycle(fx.Particles);
+        fx = fx with { Particles = Loop(path, viewPos).Particles };
+    }
+
+    private void MoveTo(Vector3 place, int segment)
+    {
+        smoothPos = place;
+        if (Skill.CirculationEffect3.Length == 0 || Skill.CirculationEffect.Length == 0)
+            SetRotation(Maths.FromEuler(CampMap.GetPlaneAngle(viewPos, smoothPos)));
+        fx.Particles?.SetScaleY(segment == 3 ? -1f : 1f);
+        SetPosition(smoothPos);
+    }
+}
