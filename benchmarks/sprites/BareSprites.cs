@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Benchmarks;
 
-/// <summary>The least that OpenGL needs to draw the <see cref="SpriteField"/>: one quad, instanced, with no tint.</summary>
+/// <summary>
+/// The least that OpenGL needs to draw the <see cref="SpriteField"/>: one quad, instanced, with no tint.
+/// </summary>
 internal sealed unsafe class BareSprites
 {
     private static readonly string VertexSource = FormattableString.Invariant($$"""
@@ -38,7 +40,8 @@ internal sealed unsafe class BareSprites
     public BareSprites(GL gl)
     {
         _gl = gl;
-        (_program, _texture, _vertexArray, _buffer) = (gl.CreateProgram(), gl.GenTexture(), gl.GenVertexArray(), gl.GenBuffer());
+        (_program, _texture, _vertexArray, _buffer) =
+            (gl.CreateProgram(), gl.GenTexture(), gl.GenVertexArray(), gl.GenBuffer());
         Attach(ShaderType.VertexShader, VertexSource);
         Attach(ShaderType.FragmentShader, FragmentSource);
         gl.LinkProgram(_program);

@@ -6,7 +6,9 @@ using Platform.Graphics;
 
 namespace Benchmarks;
 
-/// <summary>A whole frame of 1,023 animated sprites at 540 x 960: through the battle's renderer, and in bare OpenGL.</summary>
+/// <summary>
+/// A whole frame of 1,023 animated sprites at 540 x 960: through the battle's renderer, and in bare OpenGL.
+/// </summary>
 internal sealed class SpriteBenchmark : IBenchmark
 {
     private const string Animation = "pulse";

@@ -1,10 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform;
 using Platform.Graphics;
 
 namespace Benchmarks;
 
-/// <summary>What both sides of the sprite benchmark draw: monster-sized discs that animate and drift all over the view.</summary>
+/// <summary>
+/// What both sides of the sprite benchmark draw: monster-sized discs that animate and drift all over the view.
+/// </summary>
 internal static class SpriteField
 {
     public const int Count = CommandBuffer.MaxInstances;
@@ -28,7 +31,7 @@ internal static class SpriteField
     private static Texture DrawSheet()
     {
         var sheet = new Texture(Frames * FramePixels, FramePixels) { Name = "discs" };
-        Span<Color32> pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(sheet.EditPixels());
+        Span<Color32> pixels = MemoryMarshal.Cast<byte, Color32>(sheet.EditPixels());
         for (int i = 0; i < pixels.Length; i++)
         {
             (int frame, int x, int y) = (i % sheet.Width / FramePixels, i % FramePixels, i / sheet.Width);

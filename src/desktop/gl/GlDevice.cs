@@ -55,7 +55,8 @@ internal sealed class GlDevice : IGraphicsDevice
         if (!BindTextures(call))
             return;
 
-        ProgramOf(call.Program).Use(_target is null ? call.Transform : call.Transform * UpsideDown, call.Tint, call.Parameters);
+        ProgramOf(call.Program).Use(
+            _target is null ? call.Transform : call.Transform * UpsideDown, call.Tint, call.Parameters);
         SetBlend(call.Blend);
         SetClip(call.Clip);
         _resources.Bind(call.Mesh, call.Instances);
@@ -64,7 +65,8 @@ internal sealed class GlDevice : IGraphicsDevice
         if (call.Instances.IsEmpty)
             _gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null);
         else
-            _gl.DrawElementsInstanced(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null, (uint)call.Instances.Length);
+            _gl.DrawElementsInstanced(
+                PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null, (uint)call.Instances.Length);
     }
 
     public void Prepare(ShaderProgram program) => ProgramOf(program);
@@ -79,7 +81,9 @@ internal sealed class GlDevice : IGraphicsDevice
 
         int stride = width * Texture.BytesPerPixel;
         var bottomFirst = new byte[stride * height];
-        _gl.ReadPixels(Screen.X, Screen.Y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomFirst.AsSpan());
+        _gl.ReadPixels(
+            Screen.X, Screen.Y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte,
+            bottomFirst.AsSpan());
         for (int row = 0; row < height; row++)
             bottomFirst.AsSpan(row * stride, stride).CopyTo(rgba[((height - 1 - row) * stride)..]);
     }
@@ -91,7 +95,8 @@ internal sealed class GlDevice : IGraphicsDevice
     {
         switch (call)
         {
-            case { Program: ShaderProgram.PackedFrames, Sheets: { IsDisposed: false } sheets, Data: { IsDisposed: false } data }:
+            case { Program: ShaderProgram.PackedFrames, Sheets: { } sheets, Data: { } data }
+                when !sheets.IsDisposed && !data.IsDisposed:
                 _resources.Bind(sheets);
                 _resources.Bind(data);
                 return true;
@@ -133,7 +138,8 @@ internal sealed class GlDevice : IGraphicsDevice
             return;
         }
 
-        (float x, float y) = _target is null ? (Screen.X + rect.X, Screen.Y + Screen.Height - rect.YMax) : (rect.X, rect.Y);
+        (float x, float y) =
+            _target is null ? (Screen.X + rect.X, Screen.Y + Screen.Height - rect.YMax) : (rect.X, rect.Y);
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Scissor((int)x, (int)y, (uint)rect.Width, (uint)rect.Height);
     }

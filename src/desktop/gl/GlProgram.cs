@@ -4,7 +4,9 @@ using Silk.NET.OpenGL;
 
 namespace Desktop.Gl;
 
-/// <summary>One of the platform's <see cref="ShaderProgram"/>s, compiled from the sources in the shaders folder.</summary>
+/// <summary>
+/// One of the platform's <see cref="ShaderProgram"/>s, compiled from the sources in the shaders folder.
+/// </summary>
 internal sealed class GlProgram
 {
     public const int PictureUnit = 0;
@@ -48,7 +50,8 @@ internal sealed class GlProgram
         using var reader = new StreamReader(
             typeof(GlProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
         uint shader = _gl.CreateShader(type);
-        _gl.ShaderSource(shader, $"#version 330 core\n#define {program.ToString().ToUpperInvariant()}\n{reader.ReadToEnd()}");
+        _gl.ShaderSource(
+            shader, $"#version 330 core\n#define {program.ToString().ToUpperInvariant()}\n{reader.ReadToEnd()}");
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
             throw new InvalidOperationException($"{file} does not compile: {_gl.GetShaderInfoLog(shader)}");

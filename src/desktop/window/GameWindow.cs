@@ -61,7 +61,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             string cause = SDL_GetError() ?? "";
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw new DesktopException(
-                $"OpenGL 3.3 is not available ({cause}): install a graphics driver or libgl1-mesa-dri, or use --headless");
+                $"OpenGL 3.3 is not available ({cause}): install a driver such as libgl1-mesa-dri, or use --headless");
         }
 
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
@@ -70,7 +70,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         return new GameWindow(window, context);
     }
 
-    /// <summary>Steps the runtime at its frame rate until it asks to quit or the window is closed; then quits it.</summary>
+    /// <summary>
+    /// Steps the runtime at its frame rate until it asks to quit or the window is closed; then quits it.
+    /// </summary>
     public void Run(Runtime runtime)
     {
         runtime.Input.Clipboard = new SdlClipboard();

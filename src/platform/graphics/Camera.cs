@@ -67,7 +67,8 @@ public sealed class Camera : Behaviour
 
     internal Matrix4x4 WorldToClip => WorldToView * (Orthographic
         ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegreesToRadians, Aspect, NearClip, FarClip));
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            FieldOfView * Maths.DegreesToRadians, Aspect, NearClip, FarClip));
 
     private Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Transform.Position) *
@@ -84,7 +85,9 @@ public sealed class Camera : Behaviour
     /// <summary>Draws now. Not for use while the frame itself is being drawn.</summary>
     public void Render() => Rendering.Current.Draw(this);
 
-    /// <summary>x and y run from 0 at the bottom left of the view to 1; z is the distance in front of the camera.</summary>
+    /// <summary>
+    /// x and y run from 0 at the bottom left of the view to 1; z is the distance in front of the camera.
+    /// </summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         Vector3 view = Vector3.Transform(point, WorldToView);

@@ -17,7 +17,9 @@ public sealed class CommandBuffer
         _instances.Clear();
     }
 
-    /// <summary>Records one draw. Matrices and per-instance arrays are copied now; the material is read on replay.</summary>
+    /// <summary>
+    /// Records one draw. Matrices and per-instance arrays are copied now; the material is read on replay.
+    /// </summary>
     public void DrawInstanced(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> matrices, PropertyBlock? arrays)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(matrices.Length, MaxInstances, nameof(matrices));

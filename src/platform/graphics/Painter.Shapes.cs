@@ -9,7 +9,9 @@ public sealed partial class Painter
 
     public void Quad(Rect rect, Color color) => Quad(null, rect, default, color);
 
-    /// <summary>The corner of <paramref name="rect"/> with the least x and y shows that corner of <paramref name="uv"/>.</summary>
+    /// <summary>
+    /// The corner of <paramref name="rect"/> with the least x and y shows that corner of <paramref name="uv"/>.
+    /// </summary>
     public void Quad(Texture? texture, Rect rect, Rect uv, Color color)
     {
         Color32 bytes = color;
@@ -62,7 +64,9 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>A band through points in the x-y plane. The texture's width runs along it from the first to the last.</summary>
+    /// <summary>
+    /// A band through points in the x-y plane. The texture's width runs along it from the first to the last.
+    /// </summary>
     public void Strip(Texture? texture, ReadOnlySpan<StripPoint> points)
     {
         Span<Vertex> quad = stackalloc Vertex[4];

@@ -5,11 +5,15 @@ namespace Platform.Graphics;
 
 public sealed partial class Painter
 {
-    /// <summary>Above this many pixels, glyphs are rasterised in coarser steps, or text that grows would flood the atlas.</summary>
+    /// <summary>
+    /// Above this many pixels, glyphs are rasterised in coarser steps, or text that grows would flood the atlas.
+    /// </summary>
     private const int LargestExactSize = 48;
     private const int CoarseSizeStep = 8;
 
-    /// <summary>Draws one line, sharp at its size on the target. y runs down from <paramref name="pen"/> on the baseline.</summary>
+    /// <summary>
+    /// Draws one line, sharp at its size on the target. y runs down from <paramref name="pen"/> on the baseline.
+    /// </summary>
     public void Text(ReadOnlySpan<char> line, Vector2 pen, in TextStyle style)
     {
         float pixelsPerUnit = PixelsPerUnitAt(pen);

@@ -73,8 +73,11 @@ public sealed partial class Painter
         (Transform, World, Blend) = (transform, outerWorld, blend);
     }
 
-    /// <summary>Draws a mesh in a call of its own; <paramref name="overrides"/> take the place of the material's values.</summary>
-    public void DrawMesh(Mesh mesh, Material material, PropertyBlock? overrides = null, ReadOnlySpan<Instance> instances = default)
+    /// <summary>
+    /// Draws a mesh in a call of its own; <paramref name="overrides"/> take the place of the material's values.
+    /// </summary>
+    public void DrawMesh(
+        Mesh mesh, Material material, PropertyBlock? overrides = null, ReadOnlySpan<Instance> instances = default)
     {
         Texture? texture = overrides?.Get<Texture>(ShaderProperty.MainTexture) ?? material.MainTexture;
         if (mesh.IsDisposed || mesh.Indices.IsEmpty || texture is { IsDisposed: true })
@@ -128,7 +131,8 @@ public sealed partial class Painter
         _device.Draw(new DrawCall
         {
             Mesh = _batch,
-            Program = texture is null ? ShaderProgram.Colored : grayscale ? ShaderProgram.Grayscale : ShaderProgram.Textured,
+            Program = texture is null ? ShaderProgram.Colored
+                : grayscale ? ShaderProgram.Grayscale : ShaderProgram.Textured,
             Blend = blend,
             Transform = _toClip,
             Texture = texture,

@@ -93,7 +93,8 @@ public sealed class Rendering
 
         foreach (Renderer renderer in _renderers)
         {
-            if (renderer.IsRunning && camera.Sees(renderer.SceneObject.Layer) && !DrawnByHost.Covers(renderer.Transform))
+            if (renderer.IsRunning && camera.Sees(renderer.SceneObject.Layer)
+                && !DrawnByHost.Covers(renderer.Transform))
                 _visible.Add(renderer);
         }
         _visible.DrawAndClear(Painter, Matrix4x4.Identity);

@@ -67,7 +67,8 @@ public sealed class BattleSpritePixelTests
         Texture sheet = Texture.Solid(100, 200, Clay);
         Texture.Solid(100, 50, Moss).Pixels.CopyTo(sheet.EditPixels());
         FrameAnimComponent template = Block(sheet);
-        var wedge = new Sprite(sheet, new Rect(0, 0, 100, 200), new Vector2(0, 200), outline: [new(0, 0), new(100, 200), new(0, 200)]);
+        var wedge = new Sprite(
+            sheet, new Rect(0, 0, 100, 200), new Vector2(0, 200), outline: [new(0, 0), new(100, 200), new(0, 200)]);
         template.anims = [.. template.anims, new AnimStruct { name = "wedge", keyframes = [wedge] }];
         stage.Add(RenderLayer.RL_Effect, template, x: -3).Scale = new Vector3(-1, 1, 1);
         stage.Add(RenderLayer.RL_Effect, template, x: 2).SetSequence("wedge");
@@ -123,7 +124,9 @@ public sealed class BattleSpritePixelTests
         Texture picture = stage.Draw();
         chain.Dispose();
 
-        Assert.All([picture.GetPixel(0, 480), picture.GetPixel(539, 480), picture.GetPixel(270, 0), picture.GetPixel(270, 959)],
+        Assert.All(
+            [picture.GetPixel(0, 480), picture.GetPixel(539, 480),
+                picture.GetPixel(270, 0), picture.GetPixel(270, 959)],
             rim => Assert.True(rim is { R: > 220, G: < 100 }, $"{rim}"));
         stage.Expect(0, 0, Ground);
     }
@@ -138,7 +141,7 @@ public sealed class BattleSpritePixelTests
     /// <summary>One unit wide and two high, with the pivot at its bottom left.</summary>
     private static FrameAnimComponent Block(Texture sheet) => new()
     {
-        anims = [new() { name = "still", keyframes = [new Sprite(sheet, new Rect(0, 0, 100, 200), new Vector2(0, 200))] }],
+        anims = [new() { name = "still", keyframes = [new Sprite(sheet, new(0, 0, 100, 200), new(0, 200))] }],
     };
 
     /// <summary>The battle's renderer over a plain map.</summary>
@@ -150,7 +153,8 @@ public sealed class BattleSpritePixelTests
 
         public Stage()
         {
-            var ground = new SpriteRenderer { Sprite = new Sprite(Texture.Solid(1, 1, Ground)), Size = new Vector2(30) };
+            var ground =
+                new SpriteRenderer { Sprite = new Sprite(Texture.Solid(1, 1, Ground)), Size = new Vector2(30) };
             new SceneObject { Layer = Layers.Of("Map") }.Add(ground);
             _renderer = new ClusterRenderManager(Scene.Camera);
             _renderer.SetEnable(true);

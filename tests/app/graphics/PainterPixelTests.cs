@@ -65,7 +65,8 @@ public sealed class PainterPixelTests
         using var target = new RenderTexture(100, 100);
         Camera camera = new SceneObject().Add(new Camera
         {
-            Enabled = false, OrthographicSize = 1, LayerMask = Layers.Mask(layer), ClearColor = Color.Clear, Target = target,
+            Enabled = false, OrthographicSize = 1, LayerMask = Layers.Mask(layer), ClearColor = Color.Clear,
+            Target = target,
         });
         var topRight = new Sprite(Texture.Solid(100, 100, Color.Red), new Rect(0, 0, 100, 100), new Vector2(0, 100));
         new SceneObject { Layer = layer }.Add(new SpriteRenderer { Sprite = topRight });

@@ -9,7 +9,8 @@ internal static class Pixels
     private const int Tolerance = 3;
 
     public static bool IsNear(this Color32 actual, Color32 expected) =>
-        Math.Max(Math.Abs(actual.R - expected.R), Math.Max(Math.Abs(actual.G - expected.G), Math.Abs(actual.B - expected.B)))
+        Math.Max(Math.Abs(actual.R - expected.R),
+            Math.Max(Math.Abs(actual.G - expected.G), Math.Abs(actual.B - expected.B)))
             <= Tolerance;
 
     public static void AssertPixel(this Texture picture, int x, int y, Color32 expected) => Assert.True(

@@ -13,8 +13,10 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(int width = 1280, int height = 1100)
     {
-        _server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, "-noreset");
-        Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        _server = Start(
+            "Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, "-noreset");
+        Display = ":" + (_server.StandardOutput.ReadLine()
+            ?? throw new InvalidOperationException("Xvfb did not start."));
     }
 
     /// <summary>The value of DISPLAY for its clients.</summary>

@@ -71,7 +71,9 @@ public sealed class GameMapTests : IDisposable
     {
         string bundle = $"terrain/{name}.bin";
         File.WriteAllBytes(
-            _game.UpdateFile("android/model/" + bundle), new BundleWriter(bundle).Add(name, Template.Kind, template).ToBytes());
-        return new GameMap(MapData.Parse(File.ReadAllBytes(Path.Join(_game.Options.PackagedFolder, "Configs/Terrain/PVPMap.json"))), name);
+            _game.UpdateFile("android/model/" + bundle),
+            new BundleWriter(bundle).Add(name, Template.Kind, template).ToBytes());
+        byte[] terrain = File.ReadAllBytes(Path.Join(_game.Options.PackagedFolder, "Configs/Terrain/PVPMap.json"));
+        return new GameMap(MapData.Parse(terrain), name);
     }
 }

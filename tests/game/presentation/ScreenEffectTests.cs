@@ -21,9 +21,11 @@ public sealed class ScreenEffectTests
     [InlineData(1080, 1920, 9.6f, 9.6f)]
     [InlineData(1080, 2400, 12f, 12.7f)]
     [InlineData(1440, 1920, 7.2f, 7.2f)]
-    public void The_cameras_fit_the_width_and_zoom_in_only_during_a_battle(int width, int height, float fit, float zoomed)
+    public void The_cameras_fit_the_width_and_zoom_in_only_during_a_battle(
+        int width, int height, float fit, float zoomed)
     {
-        using var game = new TestGame { Devices = options => options with { ScreenWidth = width, ScreenHeight = height } };
+        using var game =
+            new TestGame { Devices = options => options with { ScreenWidth = width, ScreenHeight = height } };
         game.StartEngine().Step();
         Assert.Equal(2, Scaler.cameras.Count(camera => Math.Abs(camera.OrthographicSize - fit) < Precision));
         int completions = 0;
@@ -83,7 +85,8 @@ public sealed class ScreenEffectTests
         Assert.Equal(vibrations, Assert.IsType<RecordingShell>(stage.Game.Runtime.Options.Shell).Vibrations);
 
         stage.Game.Step(1, seconds);
-        Assert.Equal((0, 0, Vector3.Zero), (HeightOf("Map Camera"), HeightOf("HUDCollectionPool"), Scaler.ShakeVector3()));
+        Assert.Equal(
+            (0, 0, Vector3.Zero), (HeightOf("Map Camera"), HeightOf("HUDCollectionPool"), Scaler.ShakeVector3()));
         Assert.Null(SceneObject.FindBehaviour<ShakeCamera>());
     }
 

@@ -68,7 +68,8 @@ public sealed class SpriteRendererTests : IDisposable
     public void A_full_layer_refuses_another_sheet_and_a_template_without_frames_registers_nothing()
     {
         FrameAnimComponent[] arts = [.. Enumerable.Range(0, 255).Select(i => Art(Anim(Sheet($"{i}"), "walk")))];
-        _stage.Renderer.AddFrameAnimComponents(RenderLayer.RL_Effect, [null, Art(), Art(Anim(_sheet, "none", 0)), .. arts]);
+        _stage.Renderer.AddFrameAnimComponents(
+            RenderLayer.RL_Effect, [null, Art(), Art(Anim(_sheet, "none", 0)), .. arts]);
 
         Assert.Equal(253, _stage.Add(arts[253]).UnitIndex);
         Assert.Equal(BaseRender.NoIndex, _stage.Add(arts[254]).UnitIndex);
@@ -92,9 +93,11 @@ public sealed class SpriteRendererTests : IDisposable
     [Fact]
     public void A_frame_of_more_than_255_indices_is_packed_whole()
     {
-        Vector2[] circle = [.. Enumerable.Range(0, 102).Select(i => new Vector2(MathF.Cos(i / 17f), MathF.Sin(i / 17f)))];
+        Vector2[] circle =
+            [.. Enumerable.Range(0, 102).Select(i => new Vector2(MathF.Cos(i / 17f), MathF.Sin(i / 17f)))];
         var round = new Sprite(_sheet, new Rect(0, 0, 8, 8), outline: circle);
-        FrameSeqRender sprite = _stage.Add(Art(new AnimStruct { name = "round", keyframes = [round] }, Anim(_sheet, "next")));
+        FrameSeqRender sprite =
+            _stage.Add(Art(new AnimStruct { name = "round", keyframes = [round] }, Anim(_sheet, "next")));
 
         sprite.SetSequence("round");
         Assert.Equal(new Vector2(0, 300), _stage.Only().Offset);

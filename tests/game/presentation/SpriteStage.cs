@@ -28,8 +28,15 @@ internal sealed class SpriteStage : IDisposable
 
     public static Texture Sheet(string name = "sheet") => new(8, 8) { Name = name };
 
-    public static AnimStruct Anim(Texture sheet, string name, int frames = 1, bool loop = false, float interval = 0.1f) =>
-        new() { name = name, loop = loop, interval = interval, keyframes = [.. Enumerable.Repeat(new Sprite(sheet), frames)] };
+    public static AnimStruct Anim(
+        Texture sheet, string name, int frames = 1, bool loop = false, float interval = 0.1f) =>
+        new()
+        {
+            name = name,
+            loop = loop,
+            interval = interval,
+            keyframes = [.. Enumerable.Repeat(new Sprite(sheet), frames)],
+        };
 
     public static FrameAnimComponent Art(params AnimStruct[] anims) => new() { anims = anims };
 

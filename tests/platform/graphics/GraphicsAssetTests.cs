@@ -16,7 +16,8 @@ public sealed class GraphicsAssetTests
     [InlineData("[[1, 10], [3, 20]]", 9, 20)]
     [InlineData("[[0, 0, 0, 0], [2, 1, 0, 0]]", 0.5, 0.15625)]
     [InlineData("[[0, 0, 0, 0], [2, 4, 4, 4]]", 1.5, 2.25)]
-    public void A_curve_is_straight_without_slopes_cubic_with_them_and_level_outside(string keys, float time, float value)
+    public void A_curve_is_straight_without_slopes_cubic_with_them_and_level_outside(
+        string keys, float time, float value)
     {
         using var json = JsonDocument.Parse(keys);
 
@@ -38,7 +39,8 @@ public sealed class GraphicsAssetTests
     {
         using var test = new TestRuntime();
         const string sheet = """
-            { "texture": "@art", "pixelsPerUnit": 10, "sprites": { "foot": { "rect": [10, 0, 20, 40], "pivot": [5, 40] } } }
+            { "texture": "@art", "pixelsPerUnit": 10,
+              "sprites": { "foot": { "rect": [10, 0, 20, 40], "pivot": [5, 40] } } }
             """;
         Bundle? bundle = Bundle.Open(new BundleWriter("art.bin")
             .Add("art", "texture", new Texture(40, 80).EncodePng())

@@ -122,13 +122,15 @@ public sealed class RenderingTests : IDisposable
 
         Assert.Equal(
             [(-2, 0), (-1.9, 0.1), (1.8, 0.8), (2, 1)],
-            _device.Draws[0].Vertices.Select(each => (Math.Round(each.Position.X, 3), Math.Round(each.Uv.X, 3))).Distinct());
+            _device.Draws[0].Vertices
+                .Select(each => (Math.Round(each.Position.X, 3), Math.Round(each.Uv.X, 3))).Distinct());
     }
 
     [Fact]
     public void Text_of_ever_new_sizes_does_not_fill_the_memory()
     {
-        var label = new SceneObject().Add(new TextRenderer { Text = string.Concat(Enumerable.Range(0x4E00, 20).Select(code => (char)code)) });
+        string ideographs = string.Concat(Enumerable.Range(0x4E00, 20).Select(code => (char)code));
+        var label = new SceneObject().Add(new TextRenderer { Text = ideographs });
         HashSet<Texture?> pages = [];
 
         for (label.Size = 1; label.Size < 2.6f; label.Size += 0.1f)

@@ -45,7 +45,8 @@ public sealed class RecordingDevice : IGraphicsDevice
 
         _draws.Add(new RecordedDraw(
             _target, call.Mesh, call.Program, call.Blend, call.Transform, call.Texture, call.Sheets, call.Data,
-            call.Tint, call.Parameters, call.Clip, _vertices.Keep(call.Mesh.Vertices), _instances.Keep(call.Instances)));
+            call.Tint, call.Parameters, call.Clip,
+            _vertices.Keep(call.Mesh.Vertices), _instances.Keep(call.Instances)));
     }
 
     public void Prepare(ShaderProgram program) => Prepared.Add(program);

@@ -15,6 +15,8 @@ public enum ShaderProgram
     /// <summary>As <see cref="Textured"/>, once for each instance matrix.</summary>
     Instanced,
 
-    /// <summary>Instanced sprite frames: the geometry comes from a data texture, the picture from a texture array.</summary>
+    /// <summary>
+    /// Instanced sprite frames: the geometry comes from a data texture, the picture from a texture array.
+    /// </summary>
     PackedFrames,
 }

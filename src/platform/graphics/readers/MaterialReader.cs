@@ -10,7 +10,8 @@ internal sealed class MaterialReader : IAssetReader
     public object Read(AssetSource source)
     {
         var authored = source.Bind<Authored>();
-        var material = new Material(authored.Shader) { MainTexture = authored.Texture, RenderQueue = authored.RenderQueue };
+        var material =
+            new Material(authored.Shader) { MainTexture = authored.Texture, RenderQueue = authored.RenderQueue };
         foreach ((string name, Color color) in authored.Colors)
             material.SetColor(Shader.PropertyId(name), color);
         return material;

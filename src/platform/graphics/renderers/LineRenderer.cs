@@ -25,7 +25,10 @@ public sealed class LineRenderer : Renderer
     {
         Span<StripPoint> strip = stackalloc StripPoint[Points.Length];
         for (int i = 0; i < strip.Length; i++)
-            strip[i] = new StripPoint(Points[i], Width, Color.Lerp(StartColor, EndColor, i / Math.Max(strip.Length - 1f, 1f)));
+        {
+            float along = i / Math.Max(strip.Length - 1f, 1f);
+            strip[i] = new StripPoint(Points[i], Width, Color.Lerp(StartColor, EndColor, along));
+        }
 
         painter.Blend = Blend;
         if (InWorldSpace)

@@ -5,7 +5,9 @@ public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Shared with whoever else uses it; see <see cref="Properties"/> for values of this renderer alone.</summary>
+    /// <summary>
+    /// Shared with whoever else uses it; see <see cref="Properties"/> for values of this renderer alone.
+    /// </summary>
     public Material? Material { get; set; }
 
     public PropertyBlock? Properties { get; set; }

@@ -2,7 +2,9 @@ using Platform.Scene;
 
 namespace Platform.Graphics;
 
-/// <summary>A behaviour that the cameras draw while it runs. A subclass that overrides OnEnable must call the base.</summary>
+/// <summary>
+/// A behaviour that the cameras draw while it runs. A subclass that overrides OnEnable must call the base.
+/// </summary>
 public abstract class Renderer : Behaviour
 {
     /// <summary>A higher order draws later, so on top.</summary>

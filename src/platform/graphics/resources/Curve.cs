@@ -2,12 +2,16 @@ using System.Text.Json;
 
 namespace Platform.Graphics;
 
-/// <summary>A value over time, through keys joined by cubic pieces and level before the first and after the last.</summary>
+/// <summary>
+/// A value over time, through keys joined by cubic pieces and level before the first and after the last.
+/// </summary>
 public sealed class Curve(params IEnumerable<Curve.Key> keys)
 {
     private readonly Key[] _keys = [.. keys.OrderBy(key => key.Time)];
 
-    /// <summary>A point of a curve. Where a slope is left out, the curve heads straight for the neighbouring key.</summary>
+    /// <summary>
+    /// A point of a curve. Where a slope is left out, the curve heads straight for the neighbouring key.
+    /// </summary>
     public readonly record struct Key(float Time, float Value, float? InSlope = null, float? OutSlope = null);
 
     public IReadOnlyList<Key> Keys => _keys;
@@ -16,12 +20,7 @@ public sealed class Curve(params IEnumerable<Curve.Key> keys)
     public float Duration => _keys.Length == 0 ? 0 : _keys[^1].Time;
 
     /// <summary>Reads an array of keys, each [time, value] or [time, value, in slope, out slope].</summary>
-    public static Curve FromJson(JsonElement json) => new(json.EnumerateArray().Select(key => key.Deserialize<float[]>() switch
-    {
-        [float time, float value] => new Key(time, value),
-        [float time, float value, float inSlope, float outSlope] => new Key(time, value, inSlope, outSlope),
-        _ => throw new InvalidDataException($"{key.GetRawText()} is no key of a curve."),
-    }));
+    public static Curve FromJson(JsonElement json) => new(json.EnumerateArray().Select(ReadKey));
 
     public float Evaluate(float time)
     {
@@ -37,6 +36,13 @@ public sealed class Curve(params IEnumerable<Curve.Key> keys)
         }
         return _keys[^1].Value;
     }
+
+    private static Key ReadKey(JsonElement key) => key.Deserialize<float[]>() switch
+    {
+        [float time, float value] => new Key(time, value),
+        [float time, float value, float inSlope, float outSlope] => new Key(time, value, inSlope, outSlope),
+        _ => throw new InvalidDataException($"{key.GetRawText()} is no key of a curve."),
+    };
 
     private static float Between(Key from, Key to, float time)
     {

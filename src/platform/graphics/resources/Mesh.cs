@@ -26,7 +26,9 @@ public sealed class Mesh : GraphicsResource
         vertices.CopyTo(Append(vertices.Length, indices));
     }
 
-    /// <summary>Adds triangles whose indices count from the first new vertex, and returns the vertices to fill in.</summary>
+    /// <summary>
+    /// Adds triangles whose indices count from the first new vertex, and returns the vertices to fill in.
+    /// </summary>
     public Span<Vertex> Append(int vertexCount, ReadOnlySpan<int> indices)
     {
         int first = _vertices.Count;

@@ -50,7 +50,9 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
-    /// <summary>The left, top, right and bottom margins, in pixels, that keep their size when it is stretched.</summary>
+    /// <summary>
+    /// The left, top, right and bottom margins, in pixels, that keep their size when it is stretched.
+    /// </summary>
     public Vector4 Border { get; init; }
 
     /// <summary>The texture coordinates of the top-left, top-right, bottom-left and bottom-right corners.</summary>

@@ -9,7 +9,8 @@ namespace Varn;
 /// Shows its owner through the instanced sprite renderer. While the owner's camp is hidden, most changes are only
 /// stored and do not reach the sprites.
 /// </summary>
-public abstract class BaseRenderComponent<T> : BaseComponent<GObject>, IRenderComponent, IAnimationComponent, IUpdateRender
+public abstract class BaseRenderComponent<T>
+    : BaseComponent<GObject>, IRenderComponent, IAnimationComponent, IUpdateRender
     where T : class
 {
     /// <summary>Empty until the skin is loaded.</summary>
@@ -140,7 +141,8 @@ public abstract class BaseRenderComponent<T> : BaseComponent<GObject>, IRenderCo
             first.Layer = layer;
     }
 
-    public virtual void BringToTop() => throw new NotImplementedException($"A {GetType().Name} cannot come to the top.");
+    public virtual void BringToTop() =>
+        throw new NotImplementedException($"A {GetType().Name} cannot come to the top.");
 
     public virtual void SetLevelRenderScale(float scale)
     {

@@ -2,7 +2,9 @@ using Engine;
 
 namespace Varn;
 
-/// <summary>A pooled sprite effect, handed out by <see cref="FxManager"/>. Unless it loops, it returns by itself.</summary>
+/// <summary>
+/// A pooled sprite effect, handed out by <see cref="FxManager"/>. Unless it loops, it returns by itself.
+/// </summary>
 public class FxEffect(string atlas) : GObject
 {
     private bool isLoop;

@@ -23,7 +23,8 @@ public sealed class FxManager : TSingleton<FxManager>
 
     /// <summary>True for a path with exactly one "/".</summary>
     public static bool ParsePath(
-        [NotNullWhen(true)] string? path, [NotNullWhen(true)] out string? atlas, [NotNullWhen(true)] out string? animName)
+        [NotNullWhen(true)] string? path, [NotNullWhen(true)] out string? atlas,
+        [NotNullWhen(true)] out string? animName)
     {
         (atlas, animName) = path?.Split('/') is [string first, string second] ? (first, second) : (null, null);
         return atlas != null && animName != null;
@@ -31,7 +32,8 @@ public sealed class FxManager : TSingleton<FxManager>
 
     /// <summary>Null without a battle, for a malformed path, and while rendering is off unless it is forced.</summary>
     public FxEffect? CreatePlay(
-        string? path, Vector3 pos, bool isLoop = false, bool focusPlay = false, RenderLayer layer = RenderLayer.RL_Effect)
+        string? path, Vector3 pos, bool isLoop = false, bool focusPlay = false,
+        RenderLayer layer = RenderLayer.RL_Effect)
     {
         if (BattleEntity.Instance is not { } battle || !(battle.IsPlayRender || focusPlay))
             return null;
@@ -49,7 +51,9 @@ public sealed class FxManager : TSingleton<FxManager>
     public FxEffect CreateBkgFx(string atlas, Vector3 pos, string path) =>
         Activate(TakeIdle(bkgpools, atlas) ?? new FxEffectBkg(atlas), pos, path);
 
-    /// <summary>Hides an effect at once; it reaches its pool at the next update. A second call changes nothing.</summary>
+    /// <summary>
+    /// Hides an effect at once; it reaches its pool at the next update. A second call changes nothing.
+    /// </summary>
     public void Recycle(FxEffect? item)
     {
         if (item == null || item.IsRecycled)

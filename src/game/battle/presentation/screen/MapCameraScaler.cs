@@ -80,7 +80,9 @@ public sealed class MapCameraScaler : Behaviour
 
     public void FitCameraSize() => SetCameraSize(fitSize);
 
-    /// <summary>Shows the zoomed-out view from which a battle starts. A running zoom ends without its completion.</summary>
+    /// <summary>
+    /// Shows the zoomed-out view from which a battle starts. A running zoom ends without its completion.
+    /// </summary>
     public void CorrectInSize()
     {
         (curve, onComplete) = (null, null);

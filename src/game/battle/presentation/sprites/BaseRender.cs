@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>One sprite of the instanced renderer as its owner sees it. While it is shown it has a record in a unit.</summary>
+/// <summary>
+/// One sprite of the instanced renderer as its owner sees it. While it is shown it has a record in a unit.
+/// </summary>
 public class BaseRender : IDisposable
 {
     /// <summary>The unit or texture index of a renderer that is not registered.</summary>

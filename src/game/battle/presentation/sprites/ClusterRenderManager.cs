@@ -4,7 +4,9 @@ using Util;
 
 namespace Engine;
 
-/// <summary>Draws every frame-animated sprite of a battle, with one instanced draw for each sheet of each layer.</summary>
+/// <summary>
+/// Draws every frame-animated sprite of a battle, with one instanced draw for each sheet of each layer.
+/// </summary>
 public sealed class ClusterRenderManager : IDisposable
 {
     private const string SpriteShader = "varn/Universal";
@@ -13,14 +15,16 @@ public sealed class ClusterRenderManager : IDisposable
 
     private readonly Camera renderCamera;
     private readonly CommandBuffer? cBuffer = UseMesh ? null : new CommandBuffer();
-    private readonly RenderLayerInfo[] renderLayers = [.. Enum.GetValues<RenderLayer>().Select(_ => new RenderLayerInfo())];
+    private readonly RenderLayerInfo[] renderLayers =
+        [.. Enum.GetValues<RenderLayer>().Select(_ => new RenderLayerInfo())];
     private readonly Material? shadowMaterial;
 
     public ClusterRenderManager(Camera camera)
     {
         Instance = this;
         renderCamera = camera;
-        if (GameInstance.Instance.ResourceManager.GetModelSync(typeof(Material), ShadowMaterialAsset) is Material shadow)
+        ResourceManager resources = GameInstance.Instance.ResourceManager;
+        if (resources.GetModelSync(typeof(Material), ShadowMaterialAsset) is Material shadow)
             shadowMaterial = new Material(shadow) { RenderQueue = ShadowRenderQueue };
     }
 
@@ -63,7 +67,9 @@ public sealed class ClusterRenderManager : IDisposable
             UnitOf(layer, i)?.Apply();
     }
 
-    /// <summary>Gives a renderer its record. A blob shadow needs no animations; any other is disposed without them.</summary>
+    /// <summary>
+    /// Gives a renderer its record. A blob shadow needs no animations; any other is disposed without them.
+    /// </summary>
     public void AddRenderComp(BaseRender? comp, FrameAnimComponent? frameSeq)
     {
         if (comp == null)
@@ -188,7 +194,9 @@ public sealed class ClusterRenderManager : IDisposable
         RenderUnit_AddComponentEx(comp, RenderLayer.RL_EffectShadow, unit_index: 0, texIndex: 0);
     }
 
-    /// <summary>The post-frame hook. The camera replays the command buffer by itself, so there is nothing to do.</summary>
+    /// <summary>
+    /// The post-frame hook. The camera replays the command buffer by itself, so there is nothing to do.
+    /// </summary>
     private void CallRenderEvent()
     {
     }

@@ -20,7 +20,9 @@ public sealed class RenderLayerInfo
 
     public RenderUnit? GetRenderUnit(int unit_index) => (uint)unit_index < Count() ? lstRenderUnit[unit_index] : null;
 
-    /// <summary>Adds a unit under all the others. Answers its index, or <see cref="NoUnit"/> when the layer is full.</summary>
+    /// <summary>
+    /// Adds a unit under all the others. Answers its index, or <see cref="NoUnit"/> when the layer is full.
+    /// </summary>
     public int AddRenderUnit(RenderUnit unit)
     {
         int index = Count();

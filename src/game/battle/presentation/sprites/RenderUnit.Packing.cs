@@ -48,7 +48,9 @@ public sealed partial class RenderUnit
         new(new Vector3(BlobRadius, -BlobRadius, 0), Color32.White, new Vector2(1, 0)),
     ], [0, 1, 2, 0, 2, 3]);
 
-    /// <summary>Answers the sheet's slice. Only the first template that brings a sheet gets its animations packed.</summary>
+    /// <summary>
+    /// Answers the sheet's slice. Only the first template that brings a sheet gets its animations packed.
+    /// </summary>
     public int InitAnims(Texture tex, AnimStruct[] anims, bool immediateApply)
     {
         if (lstTexture.IndexOf(tex) is var known and >= 0)
@@ -61,7 +63,9 @@ public sealed partial class RenderUnit
         return lstTexture.Count - 1;
     }
 
-    /// <summary>Packs animations until the data are full; the one that does not fit and all after it stay unknown.</summary>
+    /// <summary>
+    /// Packs animations until the data are full; the one that does not fit and all after it stay unknown.
+    /// </summary>
     public void InitAnims(AnimStruct[] anims)
     {
         if (dicSequence == null)

@@ -5,7 +5,9 @@ using Platform.Scene;
 
 namespace Engine;
 
-/// <summary>All sprites of one sheet in one layer: their packed frames, their records and their one instanced draw.</summary>
+/// <summary>
+/// All sprites of one sheet in one layer: their packed frames, their records and their one instanced draw.
+/// </summary>
 public sealed partial class RenderUnit
 {
     private static readonly Color ShadowColor = new(0, 0, 0, 0.3f);
@@ -92,7 +94,9 @@ public sealed partial class RenderUnit
             ResizeInstanceArrays(Math.Min(2 * entities.Count, CommandBuffer.MaxInstances));
     }
 
-    /// <summary>Records the draw of the lowest-ordered 1,023 records, after that of their shadows if asked for.</summary>
+    /// <summary>
+    /// Records the draw of the lowest-ordered 1,023 records, after that of their shadows if asked for.
+    /// </summary>
     public void Render(CommandBuffer cbuffer, bool bRenderShadow, bool bEffectShadow = false)
     {
         PrepareRender();
