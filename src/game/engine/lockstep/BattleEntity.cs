@@ -1,4 +1,5 @@
 using Platform.Graphics;
+using Platform.Scene;
 using Varn;
 
 namespace Engine;
@@ -6,6 +7,8 @@ namespace Engine;
 /// <summary>The battle world: everything of one running battle, stepped in logic frames that the battle core announces.</summary>
 public sealed partial class BattleEntity : IDisposable
 {
+    private readonly List<Routine> _routines = [];
+
     public BattleEntity(int campCount)
     {
         // The collections look for the world while they are being built.
@@ -58,6 +61,13 @@ public sealed partial class BattleEntity : IDisposable
 
     public void SetPlayRender(bool isPlayRender) => IsPlayRender = isPlayRender;
 
+    /// <summary>Stops the routine when this battle is disposed.</summary>
+    public void Adopt(Routine routine)
+    {
+        _routines.RemoveAll(static each => each.IsDone);
+        _routines.Add(routine);
+    }
+
     /// <summary>The body of the logic frame <see cref="FrameRate"/>.</summary>
     public void TickEntities()
     {
@@ -102,6 +112,7 @@ public sealed partial class BattleEntity : IDisposable
 
     public void Dispose()
     {
+        _routines.ForEach(routine => routine.Stop());
         Monsters.Dispose();
         Heroes.Dispose();
         Pitfalls.Dispose();

@@ -11,9 +11,6 @@ public abstract partial class Actor : BaseEntity
     private const float SectorDegrees = 45f;
     private const int Directions = 8;
 
-    /// <summary>The look directions above this one are drawn as mirror images.</summary>
-    private const int LookDown = 5;
-
     private readonly List<EntityCollection<Skill>> skills = [];
     private readonly List<SkillLaunchInfo> launchInfos = [];
 
@@ -66,7 +63,7 @@ public abstract partial class Actor : BaseEntity
         Vector3 toTarget = target - ViewPos;
         float angle = Maths.Angle(Vector3.UnitY, toTarget);
         LookAtDir = GetDirIndexByAngle(toTarget.X < 0 ? 360f - angle : angle);
-        IsMirrow = LookAtDir > LookDown;
+        IsMirrow = LookAtDir > LookDirection.Down;
     }
 
     /// <param name="angle">Degrees clockwise from up.</param>
@@ -79,7 +76,7 @@ public abstract partial class Actor : BaseEntity
                 return direction;
         }
 
-        return 1;
+        return LookDirection.Up;
     }
 
     public Vector3 GetTopViewPos() => ViewPos + new Vector3(0, Scale * height, 0);

@@ -8,7 +8,7 @@ namespace Varn;
 
 /// <summary>
 /// The visible flight of a skill. The battle core decides every hit and nothing waits for this. Take one with
-/// <see cref="Create"/>, call an <c>InitInfo</c>, set its <see cref="BaseEntity.Pos"/> and start it.
+/// <see cref="Create"/>, call an <c>InitInfo</c>, then <see cref="StartAt"/>.
 /// </summary>
 public class Trajectory : BaseEntity
 {
@@ -83,6 +83,12 @@ public class Trajectory : BaseEntity
         (this.caster, atkTarget) = (caster, target);
         TargetPos = AimAt(target);
         TargetType = target is Monster ? TrajTargetType.Follow : TrajTargetType.Static;
+    }
+
+    public void StartAt(FVector2 position)
+    {
+        Pos = position;
+        Start();
     }
 
     public override void Start()

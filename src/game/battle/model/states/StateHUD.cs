@@ -10,8 +10,10 @@ public sealed class StateHUD : IDisposable
     public StateHUD(string icon)
     {
         Image = HUDImageCanvas.Instance.CreateHUD();
-        Image.Skin = icon;
+        Image.Skin = Icon = icon;
     }
+
+    public string Icon { get; }
 
     public HUDImage Image { get; }
 

@@ -93,6 +93,8 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
         OnChangeAction?.Invoke(item, false);
     }
 
+    public void RaiseChange(T item, bool add) => OnChangeAction?.Invoke(item, add);
+
     /// <summary>Fills camp 0's pool ahead of use.</summary>
     /// <returns>The last entity built, if any.</returns>
     public T? Precache(int id, int count)

@@ -22,16 +22,16 @@ public sealed partial class BattleDataMgr
             return;
 
         _waterRoutine?.Stop();
-        _waterRoutine = EngineLauncher.Instance?.StartRoutine(RefreshWaterLater(BattleEntity.Instance, camp));
+        _waterRoutine = BattleRoutines.Start(RefreshWaterLater(camp));
     }
 
     /// <summary>The camps that show water although nothing is known about them.</summary>
     public List<int> getNotInCampKeyList() => [.. _fxDict.Keys.Except(campDict.Keys)];
 
-    private IEnumerator RefreshWaterLater(BattleEntity? world, int camp)
+    private IEnumerator RefreshWaterLater(int camp)
     {
         yield return Wait.Seconds(WaterDelaySeconds);
-        if (world == null || world != BattleEntity.Instance)
+        if (BattleEntity.Instance is not { } world)
             yield break;
 
         MarkFloodedCamps(world, camp);
@@ -60,7 +60,7 @@ public sealed partial class BattleDataMgr
 
     private void Flood(BattleEntity world, int camp, bool flip)
     {
-        int key = BattleType is BattleType.PVE or BattleType.PVE_Invite ? GlobalKey.PveWaterEffect : GlobalKey.WaterEffect;
+        int key = BattleType.IsPve() ? GlobalKey.PveWaterEffect : GlobalKey.WaterEffect;
         BattleEffect water = BattleEffect.Loop(
             StaticConfigUtil.GetGlobal(key), world.GetCampMap(camp).CenterPoint.ToVector3(), withBackground: false);
         water.SetScaleY(flip ? -1f : 1f);

@@ -1,7 +1,0 @@
-using Util;
-
-// TODO
-public class MonsterWaveMgr : TSingleton<MonsterWaveMgr>
-{
-    public void SetGroupId(int groupId) { }
-}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine;
+using Platform;
+
+namespace Varn;
+
+/// <summary>Draws a monster at a distance that follows its logic distance on a spring, and turns it along the path.</summary>
+public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
+{
+    /// <summary>The speed, in path units per second, at which the walk plays as authored.</summary>
+    private const float NormalVelocity = 1000f;
+
+    /// <summary>The view lags about this many logic frames behind.</summary>
+    private const int LagFrames = 2;
+
+    private int smoothMoveDist;
+    private float curVelocity;
+    private float smoothMoveTime;
+
+    /// <summary>The next engine frame jumps to the logic distance.</summary>
+    public bool bMoveToEndPos { get; set; }
+
+    public override void Start()
+    {
+        smoothMoveTime = LagFrames * BattleEntity.Current.TickIntervalTime / 1000f;
+        bMoveToEndPos = false;
+        ResetSmooth();
+    }
+
+    public void ResetSmooth()
+    {
+        (curVelocity, smoothMoveDist) = (NormalVelocity, Owner.offsetDist);
+        Owner.ViewPos = Owner.Pos.ToVector3();
+        if (Owner.CampMap?.FindMoveSegmentIndex(smoothMoveDist, out _) is >= 0 and var segment)
+            ChangeMovePoint(segment, change: false);
+    }
+
+    public bool IsPauseSmooth() => Owner.IsFixtureState || Owner.IsStandState;
+
+    public void Update(float delta)
+    {
+        Monster monster = Owner;
+        if (IsPauseSmooth() || monster.CampMap is not { } map)
+            return;
+
+        smoothMoveDist = bMoveToEndPos || Time.Scale > 1f
+            ? monster.offsetDist
+            : (int)Maths.Spring(smoothMoveDist, monster.offsetDist, ref curVelocity, smoothMoveTime, delta);
+        bMoveToEndPos = false;
+
+        int segment = map.GetOffsetPoint(smoothMoveDist, out FVector2 point);
+        if (segment >= 0)
+        {
+            monster.ViewPos = point.ToVector3();
+            if (segment > 0 || BattleDataMgr.Instance.BattleType == BattleType.BOSS)
+                ChangeMovePoint(segment, change: curVelocity < 0);
+            (monster.RenderComp as IAnimationComponent)?.SetPlaySpeed(curVelocity >= 0 ? curVelocity / NormalVelocity : 1f);
+        }
+
+        monster.RenderComp?.SetPosition(monster.ViewPos);
+        UpdateZOrder(segment, map.TotalDist);
+        monster.UpdateStateFXPosition(monster.ViewPos);
+    }
+
+    /// <summary>Turns the monster towards the end of a segment.</summary>
+    /// <param name="change">Whether it moves backwards.</param>
+    public void ChangeMovePoint(int pointIndex, bool change)
+    {
+        Monster monster = Owner;
+        if (monster.CampMap is not { } map)
+            return;
+
+        Vector3 toCorner = map.GetPoint(pointIndex + 1).ToVector3() - monster.ViewPos;
+        float angle = Maths.Angle(Vector3.UnitY, toCorner) + (change ? 180f : 0f);
+        monster.SmoothDirIndex = monster.GetDirIndexByAngle(toCorner.X < 0 ? 360f - angle : angle);
+        monster.IsMirrow = monster.SmoothDirIndex == LookDirection.Left;
+    }
+
+    /// <summary>Going down, the front monster covers those behind it; any other way, they cover it.</summary>
+    public void UpdateZOrder(int movePointIndex, int totalDist)
+    {
+        if (movePointIndex >= 0)
+            Owner.RenderComp?.SetZOrder(Owner.SmoothDirIndex == LookDirection.Down ? smoothMoveDist : totalDist - smoothMoveDist);
+    }
+}
