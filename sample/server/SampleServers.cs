@@ -36,7 +36,9 @@ public sealed class SampleServers : IAsyncDisposable
     /// <summary>The relay's certificate, which is its own root. Clients must be told to trust it.</summary>
     public X509Certificate2 Certificate { get; }
 
-    /// <summary>Completes when every port is open. The web server warms up afterwards; early callers wait for it.</summary>
+    /// <summary>
+    /// Completes when every port is open. The web server warms up afterwards; early callers wait for it.
+    /// </summary>
     /// <exception cref="SocketException">The address is taken, or is not one of this machine.</exception>
     public static async Task<SampleServers> StartAsync(ServerOptions options)
     {

@@ -28,7 +28,8 @@ internal sealed class WebHost : IAsyncDisposable
         await app.StopAsync(new CancellationToken(canceled: true));
     }
 
-    private static async Task<WebApplication> StartAsync(Socket listener, X509Certificate2 certificate, BattleRelay relay)
+    private static async Task<WebApplication> StartAsync(
+        Socket listener, X509Certificate2 certificate, BattleRelay relay)
     {
         WebApplicationBuilder builder =
             WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });

@@ -4,7 +4,9 @@ using LiteNetLib;
 
 namespace Sample.Core.Transport;
 
-/// <summary>The C entry points of the reliable-UDP transport. Booleans are 32-bit integers; no exception leaves.</summary>
+/// <summary>
+/// The C entry points of the reliable-UDP transport. Booleans are 32-bit integers; no exception leaves.
+/// </summary>
 internal static unsafe class TransportExports
 {
     /// <summary>By the reliability that the client asks for.</summary>

@@ -46,7 +46,8 @@ internal sealed unsafe class UdpLink : IDisposable
         events.PeerConnectedEvent += _ => OnConnected();
         events.PeerDisconnectedEvent += (_, end) => OnEnded(end.Reason);
         events.NetworkReceiveEvent += (_, reader, _, _) => OnFrame(reader.GetRemainingBytesSpan());
-        _manager = new NetManager(events) { AutoRecycle = true, IPv6Enabled = ipv6, DisconnectTimeout = ShortTimeoutMs };
+        _manager =
+            new NetManager(events) { AutoRecycle = true, IPv6Enabled = ipv6, DisconnectTimeout = ShortTimeoutMs };
     }
 
     public LinkState State => _state;
@@ -137,6 +138,7 @@ internal sealed unsafe class UdpLink : IDisposable
             return;
 
         fixed (byte* bytes = frame)
-            _callbacks.Read(bytes, (uint)frame.Length, BinaryPrimitives.ReadUInt16LittleEndian(frame[sizeof(ushort)..]));
+            _callbacks.Read(
+                bytes, (uint)frame.Length, BinaryPrimitives.ReadUInt16LittleEndian(frame[sizeof(ushort)..]));
     }
 }

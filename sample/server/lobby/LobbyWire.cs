@@ -33,7 +33,9 @@ internal enum Code
 
 internal sealed record Request(int Id, Route Route, byte[] Body);
 
-/// <summary>The lobby's bytes, from the server's side. Readers throw <see cref="InvalidDataException"/> on nonsense.</summary>
+/// <summary>
+/// The lobby's bytes, from the server's side. Readers throw <see cref="InvalidDataException"/> on nonsense.
+/// </summary>
 internal static class LobbyWire
 {
     public const int HeadLength = 4;

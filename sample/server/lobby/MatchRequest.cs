@@ -21,7 +21,8 @@ internal sealed record MatchRequest(BattleType Type, Hero[] Heroes, uint[] Talen
                 && talents.Intersect(Cast.Talents).Count() == talents.Length;
             return valid ? new MatchRequest(type, Cast.LineUp(heroes), talents) : null;
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception e)
+            when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             return null;
         }

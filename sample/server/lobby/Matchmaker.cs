@@ -3,7 +3,9 @@ using Sample.Server.Relay;
 
 namespace Sample.Server.Lobby;
 
-/// <summary>Pairs two players who want the same kind of battle, or gives one who has waited long enough the computer.</summary>
+/// <summary>
+/// Pairs two players who want the same kind of battle, or gives one who has waited long enough the computer.
+/// </summary>
 internal sealed class Matchmaker(BattleRelay relay, int relayPort, TimeSpan wait)
 {
     private readonly List<Candidate> _waiting = [];
@@ -64,7 +66,8 @@ internal sealed class Matchmaker(BattleRelay relay, int relayPort, TimeSpan wait
                 battleType = type,
                 isAi = people.Length == 1,
                 camp,
-                players = players.Select((player, at) => new { camp = at, name = player.Name, isAi = player.IsComputer }),
+                players =
+                    players.Select((player, at) => new { camp = at, name = player.Name, isAi = player.IsComputer }),
             });
         }
     }

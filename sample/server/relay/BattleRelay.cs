@@ -13,7 +13,9 @@ internal sealed class BattleRelay(ServerOptions options) : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentDictionary<string, (Room Room, int Camp)> _seatsByRoomId = [];
 
-    /// <summary>Gives each camp a room id of its own: players learn each other's uids, so those prove nothing.</summary>
+    /// <summary>
+    /// Gives each camp a room id of its own: players learn each other's uids, so those prove nothing.
+    /// </summary>
     public string[] OpenRoom(BattleSetup setup)
     {
         var room = new Room(setup, options);

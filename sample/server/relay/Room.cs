@@ -3,7 +3,9 @@ using Sample.Server.Battles;
 
 namespace Sample.Server.Relay;
 
-/// <summary>One battle: its seats, its clock and the one order of its operations. It knows no rules. Thread-safe.</summary>
+/// <summary>
+/// One battle: its seats, its clock and the one order of its operations. It knows no rules. Thread-safe.
+/// </summary>
 internal sealed partial class Room
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromMilliseconds(100);
@@ -40,7 +42,9 @@ internal sealed partial class Room
 
     private TimeSpan FrameInterval => FrameLength / _options.Speed / Setup.Speed / (_chosenSpeed ?? 1);
 
-    /// <summary>Does what is due. Gives the pause until the next call, or null when the room is to be forgotten.</summary>
+    /// <summary>
+    /// Does what is due. Gives the pause until the next call, or null when the room is to be forgotten.
+    /// </summary>
     public TimeSpan? Update()
     {
         lock (_gate)

@@ -3,7 +3,9 @@ using Engine;
 
 namespace NetDriver;
 
-/// <summary>The entry points of the battle core's reliable-UDP transport. Its callbacks may run on any thread.</summary>
+/// <summary>
+/// The entry points of the battle core's reliable-UDP transport. Its callbacks may run on any thread.
+/// </summary>
 public static unsafe class RakNetPlugins
 {
     public static void Raknet_LoadModule() => Harnel.Call(CoreEntry.Raknet_LoadModule);
@@ -11,7 +13,9 @@ public static unsafe class RakNetPlugins
     public static void Raknet_UnLoadModule() => Harnel.Call(CoreEntry.Raknet_UnLoadModule);
 
     /// <param name="handleRead">Receives a whole frame, its length and its message id.</param>
-    /// <param name="bThread">Whether the library pumps on a thread of its own and not in <see cref="Raknet_UpdateMsg"/>.</param>
+    /// <param name="bThread">
+    /// Whether the library pumps on a thread of its own and not in <see cref="Raknet_UpdateMsg"/>.
+    /// </param>
     public static bool Raknet_Init(
         delegate* unmanaged<nint, uint, ushort, void> handleRead,
         delegate* unmanaged<void> onConnect,
@@ -20,7 +24,8 @@ public static unsafe class RakNetPlugins
         bool bThread,
         bool ipv6)
     {
-        var init = (delegate* unmanaged<void*, void*, void*, void*, int, int, int>)Harnel.AddressOf(CoreEntry.Raknet_Init);
+        var init =
+            (delegate* unmanaged<void*, void*, void*, void*, int, int, int>)Harnel.AddressOf(CoreEntry.Raknet_Init);
         return init(handleRead, onConnect, onConnectFail, onDisConnect, bThread ? 1 : 0, ipv6 ? 1 : 0) != 0;
     }
 

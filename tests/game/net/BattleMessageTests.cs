@@ -23,9 +23,11 @@ public class BattleMessageTests
         (int Id, object Message, string Hex)[] cases =
         [
             (1006, new MsgSycFrameNum { FrameNum = 7 }, "0C00EE03 07000000"),
-            (1004, new MsgLoginBSRate { Action = (MsgLoginBSRate.ACTIONTYPE)3, Iduser = 1, IsClientReconnect = 1, PsFlag = -2 },
+            (1004, new MsgLoginBSRate { Action = (MsgLoginBSRate.ACTIONTYPE)3, Iduser = 1, IsClientReconnect = 1,
+                PsFlag = -2 },
                 "1400EC03 03 01000000 00000000 01 FEFF"),
-            (1007, new MsgBattleOpt { Action = (MsgBattleOpt.ActionType)14, FrameNum = 1, IdUser = 2, Data1 = 3, Data3 = 5 },
+            (1007, new MsgBattleOpt { Action = (MsgBattleOpt.ActionType)14, FrameNum = 1, IdUser = 2, Data1 = 3,
+                Data3 = 5 },
                 "1D00EF03 0E 01000000 02000000 03000000 00000000 05000000"),
             (1008, new MsgErrorCode { FrameNum = 1, ErrorCode = (MsgErrorCode.ErrorType)9, IdData = 2 },
                 "1100F003 01000000 02000000 09"),
@@ -47,7 +49,8 @@ public class BattleMessageTests
     {
         byte[] frame = Frame(1010, new MsgAction { StrData = string.Concat(Enumerable.Repeat(character, given)) });
 
-        Assert.Equal(string.Concat(Enumerable.Repeat(character, kept)), NetMsgFactory.ParseMsgAction(Received(frame)).StrData);
+        Assert.Equal(
+            string.Concat(Enumerable.Repeat(character, kept)), NetMsgFactory.ParseMsgAction(Received(frame)).StrData);
     }
 
     [Fact]
@@ -65,7 +68,8 @@ public class BattleMessageTests
 
         Assert.Equal(4 + 15 + (2 * 255) + 4, frame.Length);
         Assert.Equal([7, 8, 9, 0, 0, 0, 0, 0, 0, 0], read[0].InitiativeTalentId);
-        Assert.Equal((player.IduserPs, 2001u, -5), (read[0].IduserPs, read[0].heroInfos[0].HeroTypeId, read[0].heroInfos[0].AttackSpeedAdd));
+        Assert.Equal((player.IduserPs, 2001u, -5),
+            (read[0].IduserPs, read[0].heroInfos[0].HeroTypeId, read[0].heroInfos[0].AttackSpeedAdd));
         Assert.Equal(("", 0u), (read[1].IduserPs, read[1].InitiativeTalentId[0]));
     }
 }

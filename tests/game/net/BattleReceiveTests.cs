@@ -52,7 +52,8 @@ public sealed class BattleReceiveTests : IDisposable
         BitConverter.TryWriteBytes(longTalk, (ushort)longTalk.Length);
         byte[][] frames =
         [
-            .. Enumerable.Range(1, 9000).Select(Talk), longTalk, Talk(1), .. Enumerable.Repeat(Filler(32_767), 33), Filler(65_535),
+            .. Enumerable.Range(1, 9000).Select(Talk), longTalk, Talk(1), .. Enumerable.Repeat(Filler(32_767), 33),
+            Filler(65_535),
         ];
         SocketEventHandler handler = Handler;
         var producer = new Thread(() => Array.ForEach(frames, frame =>
@@ -125,9 +126,11 @@ public sealed class BattleReceiveTests : IDisposable
     }
 
     private static byte[] Talk(int expression) => BattleMessageTests.Frame(
-        1010, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData1 = (uint)expression, IdData2 = 1, StrData = "hi" });
+        1010, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData1 = (uint)expression, IdData2 = 1,
+            StrData = "hi" });
 
-    private static byte[] Filler(int length) => [.. BitConverter.GetBytes(length | (1011 << 16)), .. new byte[length - 4]];
+    private static byte[] Filler(int length) =>
+        [.. BitConverter.GetBytes(length | (1011 << 16)), .. new byte[length - 4]];
 
     private void Feed(byte[] bytes) => Handler.OnRead(bytes, 0, bytes.Length);
 }

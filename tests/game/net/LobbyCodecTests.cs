@@ -14,9 +14,11 @@ public class LobbyCodecTests
               "f":{"option":"optional","type":"float","tag":5},"d":{"option":"optional","type":"double","tag":6},
               "at":{"option":"repeated","type":"Point","tag":7},"big":{"option":"repeated","type":"uInt64","tag":8},
               "zeros":{"option":"optional","type":"Doubles","tag":9},
-              "__messages":{"Doubles":{"v":{"option":"repeated","type":"double","tag":1},"__messages":{},"__tags":{"1":"v"}}},
+              "__messages":{"Doubles":{
+                "v":{"option":"repeated","type":"double","tag":1},"__messages":{},"__tags":{"1":"v"}}},
               "__tags":{"1":"u","2":"i","3":"s","4":"list","5":"f","6":"d","7":"at","8":"big","9":"zeros"}},
-         "message Point":{"x":{"option":"required","type":"sInt32","tag":1},"in":{"option":"optional","type":"Point","tag":2},
+         "message Point":{"x":{"option":"required","type":"sInt32","tag":1},
+              "in":{"option":"optional","type":"Point","tag":2},
               "__messages":{},"__tags":{"1":"x","2":"in"}}}
         """);
 
@@ -83,7 +85,8 @@ public class LobbyCodecTests
 
         Assert.Equal([1, 1, 0x13, 0x89, .. Encoding.UTF8.GetBytes("""{"a":"中+"}""")], first);
         Assert.Equal("""{"context":"mine"}""", JsonText.Of(protocol.Decode([4, 2, .. "{}"u8])?.data));
-        Assert.Equal(new Message(MessageType.MSG_RESPONSE, 5001, 1, null, "text"), protocol.Decode([4, 1, .. "text"u8]));
+        Assert.Equal(
+            new Message(MessageType.MSG_RESPONSE, 5001, 1, null, "text"), protocol.Decode([4, 1, .. "text"u8]));
         Assert.Null(protocol.Decode([4, 1, .. "text"u8]));
     }
 

@@ -10,7 +10,8 @@ namespace GameTests.Net;
 /// <summary>The lobby connection against a server that the test plays by hand.</summary>
 public sealed class LobbyConnectionTests : IDisposable
 {
-    private const string Answer = """{"code":200,"sys":{"dictVersion":"1","protos":{"client":{}}},"user":{"lv":1009}}""";
+    private const string Answer =
+        """{"code":200,"sys":{"dictVersion":"1","protos":{"client":{}}},"user":{"lv":1009}}""";
 
     private readonly NetRig _rig = new();
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -139,10 +140,12 @@ public sealed class LobbyConnectionTests : IDisposable
         Assert.Single(_rig.Game.Log.Errors);
     }
 
-    private static byte[] Package(byte type, string body) => [type, 0, 0, (byte)Encoding.UTF8.GetByteCount(body), .. Encoding.UTF8.GetBytes(body)];
+    private static byte[] Package(byte type, string body) =>
+        [type, 0, 0, (byte)Encoding.UTF8.GetByteCount(body), .. Encoding.UTF8.GetBytes(body)];
 
     private static byte[] Push(int route, string body) =>
-        [4, 0, 0, (byte)(3 + Encoding.UTF8.GetByteCount(body)), 7, (byte)(route >> 8), (byte)route, .. Encoding.UTF8.GetBytes(body)];
+        [4, 0, 0, (byte)(3 + Encoding.UTF8.GetByteCount(body)), 7, (byte)(route >> 8), (byte)route,
+            .. Encoding.UTF8.GetBytes(body)];
 
     private void Connect()
     {

@@ -63,7 +63,9 @@ internal sealed unsafe class NetRig : IDisposable
         BattleDataMgr.Instance.selfPsUser = uid;
     }
 
-    /// <summary>Waits until Lua has heard something with this beginning, takes it off the list and gives its rest.</summary>
+    /// <summary>
+    /// Waits until Lua has heard something with this beginning, takes it off the list and gives its rest.
+    /// </summary>
     public string Take(string start)
     {
         int Find() => Heard.FindIndex(line => line.StartsWith(start, StringComparison.Ordinal));
@@ -93,7 +95,8 @@ internal sealed unsafe class NetRig : IDisposable
     }
 
     [UnmanagedCallersOnly]
-    private static void OnRcvMsg(int actorId, byte* data, ushort length) => Frames.Add(new Span<byte>(data, length).ToArray());
+    private static void OnRcvMsg(int actorId, byte* data, ushort length) =>
+        Frames.Add(new Span<byte>(data, length).ToArray());
 
     /// <summary>A battle scene with nothing to load or show.</summary>
     private sealed class InstantScene : BaseBattleScene

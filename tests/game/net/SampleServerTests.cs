@@ -36,14 +36,17 @@ public sealed class SampleServerTests : IDisposable
     [InlineData(1006, 1, 3000, false)]
     public void A_match_leads_to_a_running_battle(int battleType, int lineUps, uint lastHero, bool overUdp)
     {
-        StartBattle(battleType, context => context.settings.battleSocketType = overUdp ? typeof(RakNetUDP) : typeof(BattleWebSocket));
+        StartBattle(battleType, context =>
+            context.settings.battleSocketType = overUdp ? typeof(RakNetUDP) : typeof(BattleWebSocket));
 
         Assert.Equal([1003, 1005, 1004, 1004, 1006], _rig.CoreIds[..5]);
         Assert.Equal(Enumerable.Range(0, lineUps), Data.HeroesInfo.Select(player => (int)player.Camp));
-        Assert.Equal((100, 0u, lastHero), (Data.SelfIdUser, Data.HeroesInfo[0].AiLev, Data.HeroesInfo[0].heroInfos[4].HeroTypeId));
+        Assert.Equal((100, 0u, lastHero),
+            (Data.SelfIdUser, Data.HeroesInfo[0].AiLev, Data.HeroesInfo[0].heroInfos[4].HeroTypeId));
         Assert.All(Data.HeroesInfo.Skip(1), player => Assert.InRange(player.AiLev, 1u, 3u));
 
-        _rig.Battle.SendMessage(1010, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData2 = 9, StrData = "é" });
+        _rig.Battle.SendMessage(
+            1010, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData2 = 9, StrData = "é" });
         _rig.Take("CmdReceiveExpression true 0 é");
         Assert.Empty(_rig.Game.Log.Errors);
     }
@@ -52,7 +55,8 @@ public sealed class SampleServerTests : IDisposable
     public void A_client_that_is_cut_off_returns_and_is_replayed_what_it_missed()
     {
         StartBattle(2);
-        _rig.Battle.SendMessage(1007, new MsgBattleOpt { Action = MsgBattleOpt.ActionType.actionAccelerate, Data1 = 2 });
+        _rig.Battle.SendMessage(
+            1007, new MsgBattleOpt { Action = MsgBattleOpt.ActionType.actionAccelerate, Data1 = 2 });
         _rig.Take("CmdPveSpeedNum 2");
         byte[] lineUps = _rig.Core[1];
         _rig.Game.WaitUntil(() => _rig.CoreIds.Contains(1007));
@@ -82,7 +86,8 @@ public sealed class SampleServerTests : IDisposable
 
         Assert.Equal(
             ["1 4", "2", "3", "4 4"],
-            _rig.Heard.Where(line => line.StartsWith("CmdReconnect 1 true", StringComparison.Ordinal)).Select(line => line[20..]));
+            _rig.Heard.Where(line =>
+                line.StartsWith("CmdReconnect 1 true", StringComparison.Ordinal)).Select(line => line[20..]));
     }
 
     [Fact]
@@ -145,7 +150,8 @@ public sealed class SampleServerTests : IDisposable
 
         Assert.Equal("0,1,2,3,4,5,1,6,7,8,9,10", Data.StartLogStr);
         MsgHero.HEROINFO other = Data.HeroesInfo[1];
-        Assert.Equal((0, 87u, 44u, -3), (Data.OwnCamp, other.AiLev, other.PassiveTalentId[0], other.heroInfos[0].AttackSpeedAdd));
+        Assert.Equal((0, 87u, 44u, -3),
+            (Data.OwnCamp, other.AiLev, other.PassiveTalentId[0], other.heroInfos[0].AttackSpeedAdd));
     }
 
     private void StartBattle(int battleType, Action<WorldContext>? adjust = null)
@@ -156,9 +162,11 @@ public sealed class SampleServerTests : IDisposable
         JsonObject user = JsonText.ParseObject(_rig.Take("101 "));
         Assert.Equal((200, "Åda"), ((int?)user["code"], (string?)user["name"]));
 
-        UIGameClient.Instance.LobbyNetSend(102, $$"""{"battleType":{{battleType}},"heroes":[2001,2002,2003,2004,3000]}""");
+        UIGameClient.Instance.LobbyNetSend(
+            102, $$"""{"battleType":{{battleType}},"heroes":[2001,2002,2003,2004,3000]}""");
         JsonObject room = JsonText.ParseObject(_rig.Take("104 "));
-        _rig.EnterBattle((int)room["port"]!, (string)user["uid"]!, (string)room["roomId"]!, adjust, (string)room["host"]!);
+        _rig.EnterBattle(
+            (int)room["port"]!, (string)user["uid"]!, (string)room["roomId"]!, adjust, (string)room["host"]!);
         _rig.Game.WaitUntil(() => _rig.CoreIds.Contains(1006));
     }
 

@@ -90,7 +90,8 @@ public sealed class ServerTests : IAsyncLifetime
     {
         await StartBattle(type);
 
-        await (text is null ? _bo.Send(1010, [1]) : _bo.Send(1012, [(byte)text.Length, .. Encoding.UTF8.GetBytes(text)]));
+        await (text is null
+            ? _bo.Send(1010, [1]) : _bo.Send(1012, [(byte)text.Length, .. Encoding.UTF8.GetBytes(text)]));
 
         byte[] body = await _ada.Next(id);
         Assert.Equal(value, id == 1009 ? body[4] : body[0]);

@@ -4,7 +4,9 @@ using Sample.Server.Battles;
 
 namespace Sample.Server.Relay;
 
-/// <summary>Reads one battle frame from a client, and throws <see cref="InvalidDataException"/> where it ends early.</summary>
+/// <summary>
+/// Reads one battle frame from a client, and throws <see cref="InvalidDataException"/> where it ends early.
+/// </summary>
 internal ref struct FrameReader
 {
     private const uint BatchSimulation = 1;
@@ -33,11 +35,20 @@ internal ref struct FrameReader
     public ReadOnlySpan<byte> ShortText() => Take(Byte());
 
     public Operation Operation() =>
-        new((OperationKind)Byte(), Frame: UInt32(), UserId: UInt32(), Data1: UInt32(), Data2: UInt32(), Data3: UInt32());
+        new(
+            (OperationKind)Byte(),
+            Frame: UInt32(),
+            UserId: UInt32(),
+            Data1: UInt32(),
+            Data2: UInt32(),
+            Data3: UInt32());
 
-    public BattleAction Action() => new((ActionKind)Byte(), UInt32(), UInt32(), UInt32(), UInt32(), ShortText().ToArray());
+    public BattleAction Action() =>
+        new((ActionKind)Byte(), UInt32(), UInt32(), UInt32(), UInt32(), ShortText().ToArray());
 
-    /// <summary>The battle that a client asks for, with that client in camp 0; null when there is no such battle.</summary>
+    /// <summary>
+    /// The battle that a client asks for, with that client in camp 0; null when there is no such battle.
+    /// </summary>
     public BattleSetup? DirectRequest()
     {
         UInt32();

@@ -3,7 +3,9 @@ using Sample.Server.Battles;
 
 namespace Sample.Server.Relay;
 
-/// <summary>The battle frames that the relay sends: a 16-bit total length, a 16-bit id and a body, little-endian.</summary>
+/// <summary>
+/// The battle frames that the relay sends: a 16-bit total length, a 16-bit id and a body, little-endian.
+/// </summary>
 internal static class Frames
 {
     public const int IdLength = 25;
@@ -55,7 +57,8 @@ internal static class Frames
 
     public static byte[] FrameNumber(uint frame) => Frame(MessageId.Frame, body => body.Write(frame));
 
-    public static byte[] Operation(Operation operation) => Frame(MessageId.Operation, body => body.WriteOperation(operation));
+    public static byte[] Operation(Operation operation) =>
+        Frame(MessageId.Operation, body => body.WriteOperation(operation));
 
     public static byte[] End(uint frame, int winner) => Frame(MessageId.End, body =>
     {

@@ -58,4 +58,9 @@ internal readonly record struct Operation(
 
 /// <param name="Text">UTF-8, at most 255 bytes.</param>
 internal readonly record struct BattleAction(
-    ActionKind Kind, uint Frame = 0, uint Data1 = 0, uint Data2 = 0, uint Data3 = 0, ReadOnlyMemory<byte> Text = default);
+    ActionKind Kind,
+    uint Frame = 0,
+    uint Data1 = 0,
+    uint Data2 = 0,
+    uint Data3 = 0,
+    ReadOnlyMemory<byte> Text = default);

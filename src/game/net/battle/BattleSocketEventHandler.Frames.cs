@@ -14,7 +14,9 @@ public unsafe partial class BattleSocketEventHandler
     private readonly ThreadSafeByteBuffer_SPSC mSafeByteBuffer = new(RingCapacity);
     private readonly byte[] msgBuffer = new byte[ThreadSafeByteBuffer_SPSC.MaxRecordLength];
 
-    /// <summary>The stream's bytes from <see cref="_readPosition"/> to <see cref="m_nRecvBodyLen"/> await their frame.</summary>
+    /// <summary>
+    /// The stream's bytes from <see cref="_readPosition"/> to <see cref="m_nRecvBodyLen"/> await their frame.
+    /// </summary>
     private readonly byte[] m_recvData = GC.AllocateUninitializedArray<byte>(NetDefine.MAX_MSG_SIZE_BUFFER);
 
     private int _readPosition;

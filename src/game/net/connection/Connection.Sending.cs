@@ -10,7 +10,8 @@ public abstract partial class Connection
     private long bytesReceive;
 
     /// <summary>False when the message did not go out.</summary>
-    public bool SendMessage(int id, object? data) => senderFactory?.CreateSender(id) is { } sender && _SendMessage(sender, data);
+    public bool SendMessage(int id, object? data) =>
+        senderFactory?.CreateSender(id) is { } sender && _SendMessage(sender, data);
 
     /// <summary>Sends bytes that are already a frame.</summary>
     public virtual bool SendMessageRaw(byte[] bytes, int length) => throw new NotImplementedException();

@@ -42,7 +42,9 @@ public abstract class SocketEventHandler : IDisposable
         }
     }
 
-    /// <summary>Changes whenever the queues are emptied, which tells a producer that its data have gone stale.</summary>
+    /// <summary>
+    /// Changes whenever the queues are emptied, which tells a producer that its data have gone stale.
+    /// </summary>
     protected int ClearCount => Volatile.Read(ref _clearCount);
 
     protected bool IsMainThread => Context?.IsMainThread ?? false;

@@ -40,7 +40,9 @@ public partial class LobbySocketEventHandler
         }
     }
 
-    /// <summary>Consumes the chunk up to the end of a package and returns that; null when the chunk ends first.</summary>
+    /// <summary>
+    /// Consumes the chunk up to the end of a package and returns that; null when the chunk ends first.
+    /// </summary>
     private byte[]? ProcessBytes(ref ReadOnlySpan<byte> chunk)
     {
         lock (_readerGate)

@@ -2,7 +2,9 @@ using NetDriver;
 
 namespace WebGL.GameMsg;
 
-/// <summary>Receives one class of battle message. Without a handler of its own, the message is for the core alone.</summary>
+/// <summary>
+/// Receives one class of battle message. Without a handler of its own, the message is for the core alone.
+/// </summary>
 public abstract class BattleReceiver<TMessage>(int id, Func<NetMsgBase, TMessage> parse) : IReceiver
     where TMessage : NetMsgBase, new()
 {

@@ -3,7 +3,9 @@ using Platform;
 
 namespace NetDriver;
 
-/// <summary>Forwards the transport's native callbacks to one receiver. No exception gets back into the library.</summary>
+/// <summary>
+/// Forwards the transport's native callbacks to one receiver. No exception gets back into the library.
+/// </summary>
 public static class RakNetModulePInvoke
 {
     private static volatile IRakNetModuleInvoke? iInvoke;
