@@ -29,6 +29,10 @@ public static class Maths
     public static Vector3 Normalized(this Vector3 vector) =>
         vector.Length() is var length and > ShortestDirection ? vector / length : Vector3.Zero;
 
+    /// <summary>The point a distance along the way to a target, or the target if that is nearer.</summary>
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float distance) =>
+        Vector3.Distance(from, to) <= distance ? to : from + (to - from).Normalized() * distance;
+
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 
     public static Vector3 WithZ(this Vector2 vector, float z = 0f) => new(vector, z);

@@ -8,8 +8,6 @@ namespace Engine;
 public sealed partial class BattleEntity
 {
     private const int HighestStar = 7;
-    private const int NormalTint = 0;
-    private const int CandidateTint = 1;
 
     public bool addStar { get; private set; }
 
@@ -26,7 +24,7 @@ public sealed partial class BattleEntity
             return;
 
         foreach (Hero hero in heroes)
-            hero.DragComp?.SetColorTipState(show && hero.StarLevel != HighestStar ? CandidateTint : NormalTint);
+            hero.DragComp?.SetColorTipState(show && hero.StarLevel != HighestStar ? TintState.Candidate : TintState.Normal);
         GameMap?.SetGrayMaskEnable(show);
     }
 

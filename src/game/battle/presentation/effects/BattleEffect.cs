@@ -12,6 +12,8 @@ public readonly record struct BattleEffect(FxEffect? Sprite, FxEffect? Backgroun
 {
     public bool Exists => Sprite != null || Particles != null;
 
+    public bool IsShown => Sprite?.Enable ?? Particles?.Enable ?? false;
+
     public static bool IsSpritePath(string? path) => path?.Contains('/') == true;
 
     /// <summary>Plays an effect that ends by itself.</summary>
@@ -42,6 +44,13 @@ public readonly record struct BattleEffect(FxEffect? Sprite, FxEffect? Backgroun
         Sprite?.Enable = enable;
         Background?.Enable = enable;
         Particles?.Enable = enable;
+    }
+
+    /// <summary>A sprite that has been hidden shows its frames only once more, unless it is replayed.</summary>
+    public void ReplayLoop()
+    {
+        Sprite?.Play(Sprite.AnimName ?? "", isLoop: true);
+        Background?.Play(Background.AnimName ?? "", isLoop: true);
     }
 
     public void SetPosition(Vector3 position)

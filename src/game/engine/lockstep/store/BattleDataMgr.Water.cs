@@ -6,7 +6,6 @@ using Varn;
 // The water with which one kind of hero floods the other camp.
 public sealed partial class BattleDataMgr
 {
-    private const int WaterHeroId = 4026;
     private const float WaterDelaySeconds = 0.5f;
 
     /// <summary>For each camp, whether it should be flooded.</summary>
@@ -48,7 +47,7 @@ public sealed partial class BattleDataMgr
 
     private void MarkFloodedCamps(BattleEntity world, int camp)
     {
-        if (!world.Heroes.FindActiveEntities(camp, WaterHeroId, out List<Hero>? heroes))
+        if (!world.Heroes.FindActiveEntities(camp, HeroId.Water, out List<Hero>? heroes))
             return;
 
         foreach ((int target, CampState state) in campStateMap)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Varn;
 
-/// <summary>An actor's fall from the sky onto its place, squashed thin on the way.</summary>
+/// <summary>A monster's fall from the sky onto its place, squashed thin on the way.</summary>
 public sealed class FallIn
 {
     private const float Duration = 0.5f;

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+using Platform;
+
+namespace Varn;
+
+// The chains of wheel leaders: each hero that is not the attacker looks at a neighbour, and a line joins them.
+public partial class Hero
+{
+    private FxEffect? linkEffect;
+
+    /// <summary>True for every hero that is not behind another in a chain.</summary>
+    public bool IsWheelLeaderAtk
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                lookAtHero = null;
+        }
+    }
+
+    public Hero? lookAtHero
+    {
+        get;
+        set
+        {
+            Hero? next = value?.Id == HeroId.WheelLeader ? value : null;
+            if (next == null || next != field)
+                DeleteLinkLineEffect(isDeath: false);
+            field = next;
+        }
+    }
+
+    /// <summary>A looping line between two heroes, which plays even while rendering is off.</summary>
+    public static FxEffect? PlayLinkLine(string? path, Hero from, Hero to)
+    {
+        Vector3 start = from.GetMiddleViewPos(), end = to.GetMiddleViewPos();
+        FxEffect? line = FxManager.Instance.CreatePlay(path, (start + end) / 2, true, true, RenderLayer.RL_BkgEffect);
+        line?.RenderComp.SetRotate(Maths.Facing(end - start));
+        return line;
+    }
+
+    public FxEffect? TryPlayLinkLineEffect(Hero from, Hero? to) =>
+        to == null ? null : linkEffect = PlayLinkLine(StaticConfigUtil.GetGlobal(GlobalKey.AlternativeLinkLineEffect), from, to);
+
+    /// <param name="isDeath">Also frees the heroes that look at its cell.</param>
+    public void DeleteLinkLineEffect(bool isDeath)
+    {
+        if (linkEffect != null)
+            FxManager.Instance.Recycle(linkEffect);
+        linkEffect = null;
+        if (!isDeath || !BattleEntity.Current.Heroes.FindById(CampType, Id, out List<Hero>? kin))
+            return;
+
+        foreach (Hero other in kin.Where(each => each.lookAtHero?.CellId == CellId))
+            other.lookAtHero = null;
+    }
+
+    private void KeepLinkLine()
+    {
+        if (IsWheelLeaderAtk)
+            HeroHudComponent?.SetContinueHit(layerNum);
+        else if (layerNum != NoLayers)
+            SetContinueHitTime(NoLayers);
+
+        if (lookAtHero != null && linkEffect?.Enable != true)
+        {
+            DeleteLinkLineEffect(isDeath: false);
+            TryPlayLinkLineEffect(this, lookAtHero);
+        }
+        else if (lookAtHero == null || IsWheelLeaderAtk)
+        {
+            DeleteLinkLineEffect(isDeath: false);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using Engine;
+
+namespace Varn;
+
+/// <summary>Plays the animations of a hero and its weapon, switches their skin, and pops them up when they appear.</summary>
+public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUpdateRender
+{
+    private const float IdleSpeed = 0.5f;
+    private const float AttackSpeed = 0.7f;
+
+    /// <summary>Scale units per second.</summary>
+    private const float AppearScaleSpeed = 6f;
+
+    /// <summary>How far the pop overshoots the hero's scale.</summary>
+    private const float ScaleOffset = 0.3f;
+
+    private AnimType animType;
+    private AppearState appearState = AppearState.Idle;
+    private float appearScale;
+
+    private enum AppearState
+    {
+        Growing,
+        Shrinking,
+        Idle,
+    }
+
+    public int CurrentSkinId { get; private set; } = ISkinComponent.NormalSkin;
+
+    private IAnimationComponent? Sprite => Owner.RenderComp as IAnimationComponent;
+
+    public override void Start()
+    {
+        PlayScale();
+        CurrentSkinId = ISkinComponent.NormalSkin;
+        PlayAnimation(AnimType.Idle, force: true);
+    }
+
+    public void PlayScale()
+    {
+        appearState = AppearState.Growing;
+        SetAppearScale(0);
+    }
+
+    public void ResetAppearState() => appearState = AppearState.Idle;
+
+    public void PlayAnimation(AnimType type, bool force)
+    {
+        if (type == animType && !force)
+            return;
+
+        PlayHeroAnim(type);
+        PlayWeaponAnim(type);
+    }
+
+    public void PlayHeroAnim(AnimType type)
+    {
+        string name = GetAnimName(type, CurrentSkinId);
+        if (Sprite?.HasAnimation(name) == true)
+        {
+            animType = type;
+            if (type == AnimType.Attack)
+                PlayAttackAnim(name);
+            else
+                PlayIdleAnim(name);
+        }
+
+        Owner.RenderComp?.SetMirrowSpriteRender(Owner.IsMirrow);
+    }
+
+    public void PlayWeaponAnim(AnimType type)
+    {
+        if (Owner.weaponRenderCom is not { } weapon || GetWeaponAnim(type) is var name && !weapon.HasAnimation(name))
+            return;
+
+        PlayWeaponComAnim(name, type == AnimType.Attack ? AttackSpeed : IdleSpeed, isLoop: type != AnimType.Attack);
+        weapon.SetMirrowSpriteRender(Owner.IsMirrow);
+    }
+
+    public string GetAnimName(AnimType type, int skinId) => NameOf(Owner.Look?.ActorSkin, type, skinId);
+
+    public string GetWeaponAnim(AnimType type) => NameOf(Owner.weaponId.ToString(CultureInfo.InvariantCulture), type, CurrentSkinId);
+
+    public void PlayIdleAnim(string name) => Play(Sprite, name, IdleSpeed, isLoop: true);
+
+    public void PlayAttackAnim(string name) => Play(Sprite, name, AttackSpeed, isLoop: false);
+
+    public void PlayAttackAnim(bool isLoop) => Play(Sprite, GetAnimName(animType, CurrentSkinId), AttackSpeed, isLoop);
+
+    public void PlayWeaponComAnim(string name, float speed, bool isLoop) => Play(Owner.weaponRenderCom, name, speed, isLoop);
+
+    public void SwitchSkin(int skinId)
+    {
+        if (skinId == CurrentSkinId || Sprite?.HasAnimation(GetAnimName(animType, skinId)) != true)
+            return;
+
+        CurrentSkinId = skinId;
+        PlayAnimation(animType, force: true);
+    }
+
+    public void Update(float delta)
+    {
+        if (appearState != AppearState.Idle)
+            StepPop(delta * AppearScaleSpeed);
+        if (animType == AnimType.Attack && Sprite?.HasReachEnd() == true)
+            PlayAnimation(AnimType.Idle, force: false);
+    }
+
+    private static void Play(IAnimationComponent? sprite, string name, float speed, bool isLoop)
+    {
+        sprite?.SetPlaySpeed(speed);
+        sprite?.PlayAnimation(name, isLoop);
+    }
+
+    /// <summary>A hero idles facing the player, unless it looks at the next one in a chain.</summary>
+    private string NameOf(string? sprite, AnimType type, int skinId)
+    {
+        if (type == AnimType.Run)
+            return "";
+        if (type == AnimType.Attack || !Owner.IsWheelLeaderAtk)
+            return AnimNames.Of(sprite, skinId, type, AnimNames.DrawnDirection(Owner));
+
+        Owner.IsMirrow = false;
+        return AnimNames.Of(sprite, skinId, type, LookDirection.Down);
+    }
+
+    private void StepPop(float step)
+    {
+        if (appearState == AppearState.Growing)
+        {
+            SetAppearScale(appearScale + step);
+            if (appearScale >= Owner.Scale + ScaleOffset)
+                appearState = AppearState.Shrinking;
+            return;
+        }
+
+        if (appearScale - step < Owner.Scale)
+            appearState = AppearState.Idle;
+        SetAppearScale(MathF.Max(appearScale - step, Owner.Scale));
+    }
+
+    private void SetAppearScale(float scale)
+    {
+        appearScale = scale;
+        Owner.RenderComp?.SetScale(scale);
+        Owner.weaponRenderCom?.SetScale(scale);
+    }
+}
