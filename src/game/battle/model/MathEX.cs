@@ -16,6 +16,8 @@ public static class MathEX
 
     public static int CalcRealValue(int value) => (int)(value * RateFraction);
 
+    public static int DivideOrZero(int value, int divisor) => divisor == 0 ? 0 : value / divisor;
+
     /// <summary>Truncates toward zero, which for a negative value is not the floor.</summary>
     public static int FloorToInt(float value) => (int)value;
 }

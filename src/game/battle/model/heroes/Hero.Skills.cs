@@ -7,7 +7,7 @@ namespace Varn;
 // Buffs, and the skill numbers that the client works out for the panels over a hero.
 public partial class Hero
 {
-    private const int NoLayers = -1;
+    public const int NoLayers = -1;
     private const int None = -1;
 
     // The values of a skill row's Progressbar.
@@ -17,7 +17,6 @@ public partial class Hero
     /// <summary>The state during which <see cref="HeroId.Charger"/> shows its charge.</summary>
     private const int ChargeStateId = 402801021;
 
-    private int layerNum = NoLayers;
     private int lvSkillCount;
     private int lvTotalCount;
 
@@ -25,6 +24,9 @@ public partial class Hero
         .Select(ConfigDataGroup<ConfigSkillUnit>.Instance.Get).OfType<ConfigSkillUnit>();
 
     private int LevelsAboveFirst => (Summoner?.FindHeroLev(Id) ?? 1) - (Config?.StarLV ?? 0);
+
+    /// <summary>The count on its combo counter.</summary>
+    public int layerNum { get; private set; } = NoLayers;
 
     public static bool IsForeverEffect(SkillLaunchInfo? launchInfo, SkillType skillType) =>
         launchInfo?.config is { TriggerType: (int)SkillTriggerType.Forever } row && row.SkillType == (int)skillType;

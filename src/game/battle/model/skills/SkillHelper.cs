@@ -101,8 +101,7 @@ public static partial class SkillHelper
         {
             BattleType.BOSS => ClientKey.TeslaPositionBoss,
             BattleType.PVE or BattleType.PVE_Invite => own ? ClientKey.TeslaPositionPveOwn : ClientKey.TeslaPositionPveOther,
-            >= BattleType.PVP and <= BattleType.GUIDE3 or >= BattleType.MELEE and <= BattleType.RecommendHero =>
-                own ? ClientKey.TeslaPositionPvpOwn : ClientKey.TeslaPositionPvpOther,
+            var type when type.IsVersus() => own ? ClientKey.TeslaPositionPvpOwn : ClientKey.TeslaPositionPvpOther,
             _ => 0,
         };
 

@@ -9,7 +9,7 @@ namespace Varn;
 public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
 {
     /// <summary>The trap whose lightning starts from a fixed place of the camp.</summary>
-    private const int TeslaSkillId = 91001000;
+    public const int TeslaSkillId = 91001000;
 
     /// <summary>Within this many path units of its distance it has arrived.</summary>
     private const int ArrivalDist = 300;
@@ -20,12 +20,14 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
     private Vector3 viewPos;
     private Vector3 smoothPos;
     private int smoothMoveDist;
-    private float smoothMoveTime;
     private float curVelocity;
     private int preIndex;
 
     /// <summary>Whether the view follows the trap's distance, which it does from its first move on.</summary>
     public bool isSmooth { get; set; }
+
+    /// <summary>The spring's time in seconds, or a moving trap's share. Every start sets it anew.</summary>
+    public float smoothMoveTime { get; set; }
 
     public bool isCool { get; private set; }
 

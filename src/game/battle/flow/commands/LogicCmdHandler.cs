@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using Platform;
+using Platform.Scene;
+using UI;
+using static EN_BATTLE_DLL_TO_UI;
+
+namespace Varn;
+
+/// <summary>
+/// Hands each record of the battle core's command text to its processor. There is one for each battle. Every monster
+/// has a record in every frame, so records are read in place, as slices of the text.
+/// </summary>
+public sealed class LogicCmdHandler
+{
+    private const int UsualArgumentCount = 18;
+    private const float SimulationTimeScale = 10f;
+    private const float SecondsBetweenSimulations = 3f;
+
+    /// <summary>The commands that come too often to be of use in the log of a batch simulation.</summary>
+    private static readonly HashSet<int> LeftOutOfSimulationLog =
+        [63, 65, 50, 14, 7, 24, 41, 42, 53, 25, 26, 43, 8, 15, 30, 22];
+
+    private readonly Dictionary<int, BaseCmdProcesser> processers = [];
+    private readonly List<int> args = new(UsualArgumentCount);
+
+    /// <exception cref="ArgumentException">Two processors are marked with the same command.</exception>
+    public LogicCmdHandler()
+    {
+        foreach (Type type in typeof(BaseCmdProcesser).Assembly.GetTypes())
+        {
+            if (!type.IsSubclassOf(typeof(BaseCmdProcesser)) || type.IsAbstract)
+                continue;
+
+            var processer = (BaseCmdProcesser)Activator.CreateInstance(type)!;
+            foreach (LogicCmdAttribute mark in type.GetCustomAttributes(typeof(LogicCmdAttribute), inherit: false))
+                processers.Add((int)mark.cmd, processer);
+        }
+    }
+
+    /// <summary>After a pause, has Lua start the next battle of a batch simulation, or ends the batch.</summary>
+    public static IEnumerator StartNextPMBattle()
+    {
+        yield return Wait.Seconds(SecondsBetweenSimulations);
+        if (CmdSimulationPMLogger.pmBattleCount > 1)
+            UIHelper.CallLuaFunc(UIHelper.CmdContinueNextPMBattle, --CmdSimulationPMLogger.pmBattleCount);
+        else
+            CmdSimulationPMLogger.EndSimulationBattle();
+    }
+
+    /// <summary>Applies records separated by "#". One that fails is logged, and the rest still apply.</summary>
+    public void ProcessCmd(string text)
+    {
+        BattleEntity? battle = BattleEntity.Instance;
+        foreach (Range range in text.AsSpan().Split('#'))
+        {
+            // Lua may have left the battle from inside the previous record.
+            if (battle != null && battle != BattleEntity.Instance)
+                return;
+
+            ReadOnlyMemory<char> record = text.AsMemory(range);
+            try
+            {
+                if (!record.IsEmpty)
+                    ProcessCmdOne(record);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"The battle command \"{record}\" failed: {exception}");
+            }
+        }
+    }
+
+    public void ProcessCmdOne(ReadOnlyMemory<char> record)
+    {
+        CmdLogger.Push(record.Span);
+        ParseParams(record.Span, out int cmd);
+        if (UIGameClient.Instance.GetIsBattleSimulation())
+            Simulate(cmd, record.Span);
+        TellAi(cmd);
+
+        if (cmd == (int)ACT_TYPE_FRAME_NUM)
+            BattleEntity.Instance?.SetCorrectFrameRate(args[Arg.Frame]);
+        else if (processers.TryGetValue(cmd, out BaseCmdProcesser? processer))
+            processer.Process(cmd, args, record);
+    }
+
+    /// <summary>Reads the arguments. A piece that is no integer is logged and left out; a bad id is 0.</summary>
+    public void ParseParams(ReadOnlySpan<char> record, out int cmd)
+    {
+        args.Clear();
+        cmd = 0;
+        foreach (Range piece in record.Split(','))
+        {
+            if (!int.TryParse(record[piece], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+                Log.Error($"解析出错了data:{record}");
+            else if (piece.Start.Value == 0)
+                cmd = value;
+            else
+                args.Add(value);
+        }
+    }
+
+    private static void Simulate(int cmd, ReadOnlySpan<char> record)
+    {
+        Time.Scale = SimulationTimeScale;
+        if (!LeftOutOfSimulationLog.Contains(cmd))
+            CmdSimulationPMLogger.Push(record);
+
+        // It outlives this battle, so it is not one of the battle's routines.
+        if (cmd == (int)ACT_TYPE_END)
+            EngineLauncher.Instance?.StartRoutine(StartNextPMBattle());
+    }
+
+    /// <summary>A computer opponent sees the first frame, then every second one unless it is reacting.</summary>
+    private void TellAi(int cmd)
+    {
+        AiSimulationPlayMgr ai = AiSimulationPlayMgr.Instance;
+        if (ai.isAiPlay && args is [var frame, ..] && (frame == 1 || (frame % 2 == 0 && !ai.noTrigger)))
+            ai.SetCmdOpt(cmd, args, 0);
+    }
+}
