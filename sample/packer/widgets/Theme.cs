@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Sample.Packer;
 
-/// <summary>The colours and styles that all widget packages share. The packer writes them out wherever they are named.</summary>
+/// <summary>
+/// The colours and styles that all widget packages share. The packer writes them out wherever they are named.
+/// </summary>
 internal sealed class Theme(SourceFile? file)
 {
     public const string FileName = "theme.json";

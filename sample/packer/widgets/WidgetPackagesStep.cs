@@ -5,7 +5,9 @@ using Platform.Widgets;
 
 namespace Sample.Packer;
 
-/// <summary>Packs each folder under "widgets" as a widget package, then builds every component once to check it.</summary>
+/// <summary>
+/// Packs each folder under "widgets" as a widget package, then builds every component once to check it.
+/// </summary>
 internal sealed class WidgetPackagesStep : IPackStep
 {
     private const string Folder = "widgets";

@@ -75,7 +75,7 @@ public static partial class StaticConfigUtil
     public static int GetCostEnergy(int n)
     {
         var prices = ConfigDataGroup<ConfigHeroProduceUnit>.Instance;
-        return (prices.Get(n) ?? prices.Get(prices.Count))?.Spend ?? 0;
+        return (prices.Get(n) ?? prices.Get(prices.Count) ?? prices.Rows.LastOrDefault())?.Spend ?? 0;
     }
 
     /// <summary>An element of the skill's target parameters, or 0. The level does not change it.</summary>

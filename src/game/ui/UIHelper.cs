@@ -8,7 +8,9 @@ namespace UI;
 /// </summary>
 public static partial class UIHelper
 {
-    /// <summary>Sends a command. Cast a lone null or text array to <c>object</c>, or it is taken for the list.</summary>
+    /// <summary>
+    /// Sends a command. Cast a lone null or text array to <c>object</c>, or it is taken for the list.
+    /// </summary>
     public static void CallLuaFunc(string cmdFunc, params object?[]? args) => Send(cmdFunc, null, args);
 
     /// <summary>Sends a command and lets <paramref name="funcResult"/> read what its handler returned.</summary>

@@ -37,7 +37,9 @@ public readonly struct LuaCall : IDisposable
             _stack.PushText(argument);
     }
 
-    /// <exception cref="LuaException">The function raised an error; the message ends with Lua's stack trace.</exception>
+    /// <exception cref="LuaException">
+    /// The function raised an error; the message ends with Lua's stack trace.
+    /// </exception>
     public void Invoke()
     {
         int arguments = _stack.Count - _handler - 1;

@@ -2,7 +2,9 @@ using Platform.Scene;
 
 namespace Platform.Lua;
 
-/// <summary>Owns a Lua state and its scripts from its creation to its destruction. Subclasses say what goes in.</summary>
+/// <summary>
+/// Owns a Lua state and its scripts from its creation to its destruction. Subclasses say what goes in.
+/// </summary>
 public abstract class LuaHost : Behaviour
 {
     private LuaState? _state;

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Platform.Lua;
 
-/// <summary>A C# function that Lua calls: its arguments are at 1 and up; it returns how many results it pushed.</summary>
+/// <summary>
+/// A C# function that Lua calls: its arguments are at 1 and up; it returns how many results it pushed.
+/// </summary>
 public delegate int LuaCallback(LuaStack stack);
 
 /// <summary>The value stack of the running Lua function or coroutine, with conversions to and from C# values.</summary>
@@ -54,7 +56,9 @@ public readonly unsafe struct LuaStack
         var type => type.ToString().ToLowerInvariant(),
     };
 
-    /// <summary>Makes room for one conversion's temporaries; also ends the walk into a collection that holds itself.</summary>
+    /// <summary>
+    /// Makes room for one conversion's temporaries; also ends the walk into a collection that holds itself.
+    /// </summary>
     internal void Reserve()
     {
         const int Temporaries = 8;

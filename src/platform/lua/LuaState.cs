@@ -79,7 +79,9 @@ public sealed unsafe class LuaState : IDisposable
     /// <summary>Offers the function (array, index[, value]), which reads or writes an element counted from 0.</summary>
     public void RegisterArrayAccess(string name) => SetGlobal(name, Prelude.ArrayAccess);
 
-    /// <summary>The global table at a path such as "UserDataMgr.data". A missing one is logged and gives null.</summary>
+    /// <summary>
+    /// The global table at a path such as "UserDataMgr.data". A missing one is logged and gives null.
+    /// </summary>
     public LuaTable? GetTable(string path)
     {
         LuaTable? table = Prelude.FindGlobal.Call<LuaTable>(path, "table");
@@ -119,7 +121,9 @@ public sealed unsafe class LuaState : IDisposable
         chunk.Call(arguments);
     }
 
-    /// <summary>Runs source text, which gets the arguments as "...", and gives the first value that it returns.</summary>
+    /// <summary>
+    /// Runs source text, which gets the arguments as "...", and gives the first value that it returns.
+    /// </summary>
     public T? Run<T>(string source, params ReadOnlySpan<object?> arguments)
     {
         using LuaFunction chunk = Compile(Encoding.UTF8.GetBytes(source), "script");
@@ -180,7 +184,9 @@ public sealed unsafe class LuaState : IDisposable
             Close();
     }
 
-    /// <summary>Pushes a function that answers true and the results, or false and a message. The prelude raises.</summary>
+    /// <summary>
+    /// Pushes a function that answers true and the results, or false and a message. The prelude raises.
+    /// </summary>
     internal void PushCallback(LuaStack stack, LuaCallback callback)
     {
         LuaApi.PushNumber(stack.Handle, GCHandle.ToIntPtr(_self));

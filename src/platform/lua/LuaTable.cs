@@ -11,7 +11,9 @@ public sealed class LuaTable : LuaReference
     /// <summary>The length of its sequence, whose keys run from 1.</summary>
     public int Length => State.Prelude.Length.Call<int>(this);
 
-    /// <summary>A member as null, bool, double, string, <see cref="LuaTable"/>, <see cref="LuaFunction"/> or C# object.</summary>
+    /// <summary>
+    /// A member as null, bool, double, string, <see cref="LuaTable"/>, <see cref="LuaFunction"/> or C# object.
+    /// </summary>
     public object? this[object key]
     {
         get => Get<object>(key);

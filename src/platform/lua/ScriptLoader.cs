@@ -22,7 +22,7 @@ public class ScriptLoader(bool fromBundles)
     {
         string name = module.Replace('.', '/');
         if (fromBundles)
-            return _bundles.Values.Select(bundle => bundle.Load<RawAsset>(name)?.Bytes).FirstOrDefault(source => source != null);
+            return _bundles.Values.Select(each => each.Load<RawAsset>(name)).OfType<RawAsset>().FirstOrDefault()?.Bytes;
 
         string path = Path.Join(Folders.Packaged, "lua", name + ".lua");
         return File.Exists(path) ? File.ReadAllBytes(path) : null;

@@ -46,7 +46,9 @@ public class Panel : Widget
     /// <param name="index">From 0, back to front.</param>
     public Widget ChildAt(int index) => _children[index];
 
-    /// <summary>The child of that name, or the descendant at a path of names joined by '/'; null if there is none.</summary>
+    /// <summary>
+    /// The child of that name, or the descendant at a path of names joined by '/'; null if there is none.
+    /// </summary>
     public Widget? Find(string path)
     {
         Widget? found = this;

@@ -77,7 +77,9 @@ public abstract class Widget : IDisposable
 
     public bool Visible { get; set; } = true;
 
-    /// <summary>A disabled widget, with all that it holds, is drawn in grey and swallows the pointer unanswered.</summary>
+    /// <summary>
+    /// A disabled widget, with all that it holds, is drawn in grey and swallows the pointer unanswered.
+    /// </summary>
     public bool Enabled { get; set; } = true;
 
     /// <summary>Whether it stops the pointer although it has no handler, as the shade behind a dialog does.</summary>
@@ -135,13 +137,17 @@ public abstract class Widget : IDisposable
     /// <summary>The pixel, counted from the top left of the screen, at which a point of this widget is drawn.</summary>
     public Vector2 LocalToScreenPoint(Vector2 local) => Vector2.Transform(local, LocalToScreen);
 
-    /// <param name="pixel">From the top left of the screen, unlike the screen points of cameras and the pointer.</param>
+    /// <param name="pixel">
+    /// From the top left of the screen, unlike the screen points of cameras and the pointer.
+    /// </param>
     public Vector2 ScreenToLocal(Vector2 pixel) => Undo(LocalToScreen, pixel);
 
     /// <summary>Where a point of this widget lies in the coordinates of the root.</summary>
     public Vector2 ToRoot(float x, float y) => WidgetRoot.Current.ScreenToLocal(LocalToScreenPoint(new Vector2(x, y)));
 
-    /// <summary>Puts its top left corner over a world position of an object that a <see cref="SceneEmbed"/> shows.</summary>
+    /// <summary>
+    /// Puts its top left corner over a world position of an object that a <see cref="SceneEmbed"/> shows.
+    /// </summary>
     public void MoveToEmbedded(Vector3 worldPosition)
     {
         Vector2 pixel = Vector3.Transform(worldPosition, SceneEmbed.WorldToScreen).XY();
@@ -177,7 +183,9 @@ public abstract class Widget : IDisposable
         painter.Grayscale = wasGray;
     }
 
-    /// <summary>The topmost widget, this one or one inside it, that takes the pointer at a point of the parent.</summary>
+    /// <summary>
+    /// The topmost widget, this one or one inside it, that takes the pointer at a point of the parent.
+    /// </summary>
     internal Widget? HitTest(Vector2 pointInParent)
     {
         if (!Visible || ScaleX == 0 || ScaleY == 0)

@@ -44,7 +44,9 @@ public sealed class WidgetRoot : Panel
     /// <summary>The font of every label that names none.</summary>
     public string DefaultFont { get; set; } = "";
 
-    /// <summary>Makes the loaders of every component; a subclass of them fetches pictures from outside the packages.</summary>
+    /// <summary>
+    /// Makes the loaders of every component; a subclass of them fetches pictures from outside the packages.
+    /// </summary>
     public Func<PictureLoader> LoaderFactory { get; set; } = () => new PictureLoader();
 
     /// <summary>While this answers true, the widgets get no input.</summary>
@@ -68,7 +70,9 @@ public sealed class WidgetRoot : Panel
         FitScreen();
     }
 
-    /// <summary>Covers the screen with the busy indicator, which takes all input until <see cref="HideBusy"/>.</summary>
+    /// <summary>
+    /// Covers the screen with the busy indicator, which takes all input until <see cref="HideBusy"/>.
+    /// </summary>
     public void ShowBusy()
     {
         HideBusy();

@@ -48,6 +48,9 @@ public sealed class LookupTests : IDisposable
 
         Assert.Equal(20, StaticConfigUtil.GetCostEnergy(2));
         Assert.Equal(30, StaticConfigUtil.GetCostEnergy(7));
+
+        _game.SetRows<ConfigHeroProduceUnit>(new() { Id = 1, Spend = 10 }, new() { Id = 5, Spend = 50 });
+        Assert.Equal(50, StaticConfigUtil.GetCostEnergy(3));
     }
 
     [Fact]

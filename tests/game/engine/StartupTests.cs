@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Config;
 using Engine;
+using GameTests.Assets;
+using Microsoft.AspNetCore.Http;
 using Platform;
 using Platform.Audio;
 using Platform.Bundles;
@@ -14,6 +16,7 @@ namespace GameTests;
 public sealed class StartupTests : IDisposable
 {
     private const string ScriptFailure = "The game cannot start";
+    private const string FrenchTexts = "<translations><text source='Log in'>Entrer</text></translations>";
 
     private readonly TestGame _game = new();
 
@@ -33,6 +36,7 @@ public sealed class StartupTests : IDisposable
     {
         _game.Launch();
         Widget loadingView = WidgetRoot.Current.ChildAt(0);
+        Assert.Equal(["Summon · Merge · Defend", "Loading…"], _game.VisibleTexts);
         Assert.Equal((true, 12), (Application.KeepScreenAwake, Application.Uploads.MillisecondsPerFrame));
 
         _game.WaitUntil(() => _game.CommandNames.Contains(UIHelper.CmdLoginHandShakeComplete));
@@ -147,15 +151,38 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("fr")]
-    [InlineData("zh-Hans")]
-    public void A_language_without_texts_of_its_own_does_not_stop_the_start(string language)
+    [InlineData("fr", FrenchTexts, "Entrer")]
+    [InlineData("fr", "<translations>", "Log in")]
+    [InlineData("fr", null, "Log in")]
+    [InlineData("zh-Hans", FrenchTexts, "Log in")]
+    public void A_language_brings_its_texts_or_else_leaves_the_built_in_ones(string language, string? xml, string shown)
     {
         _game.Folder.Write("persistent/Setting.ltr", $"CSLanguage,{language}\n");
+        string bundle = ResDefine.GetBundleName(ResType.UILanguage, language);
+        if (xml != null)
+            _game.AddBundle("ui", new BundleWriter(bundle).Add(language, RawAsset.Kind, xml));
 
-        _game.RunToLogin();
+        _game.RunToLogin().WaitUntil(() => _game.CommandNames.Contains(UIHelper.CmdLoginHandShakeComplete));
 
+        Assert.Contains(shown, _game.VisibleTexts);
         Assert.Equal("SourceHanSans-Bold", WidgetRoot.Current.DefaultFont);
+    }
+
+    [Fact]
+    public void The_server_list_gives_the_login_server_and_its_announcement_holds_the_start()
+    {
+        const string List = """[{ "ip": "10.0.0.1", "port": 7, "announcement": "Closed today" }, { "port": 8 }]""";
+        using var server = new ScriptedWebServer(context => context.Response.WriteAsync(List));
+        _game.Options.Settings.ServerListUrl = server.Address;
+        UseSdkKind(5);
+        _game.Launch();
+        LaunchSequence sequence = LaunchSequence.Instance;
+
+        sequence.MonoHost.StartRoutine(sequence.StartServerConnectionInfo());
+        _game.WaitUntil(() => _game.VisibleTexts.Contains("Closed today"));
+
+        Assert.Equal(("10.0.0.1", 7), (sequence.LoginServerIp, sequence.LoginServerPort));
+        Assert.Equal([1, 2, 3, 4], LoggedSteps);
     }
 
     [Fact]
@@ -198,6 +225,20 @@ public sealed class StartupTests : IDisposable
 
         Assert.NotSame(before, after);
         Assert.Equal([after], seen);
+    }
+
+    [Fact]
+    public void A_start_without_a_server_builds_no_world_and_does_not_spoil_the_restart()
+    {
+        _game.UseBareInterface("LoginController.serverValues = {}").Launch().Step(10);
+        Assert.Null(_game.Mode);
+        Assert.Contains(_game.Log.Entries, entry => entry.Message.Contains("serverValues"));
+
+        _game.UseBareInterface();
+        EngineLauncher.Instance?.ReStartUp();
+        _game.WaitUntil(() => _game.Mode is LoginScene);
+
+        Assert.Single(_game.CommandNames, UIHelper.CmdStartLogin);
     }
 
     private void UseSdkKind(int kind) =>

@@ -23,7 +23,6 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
     private const string DefaultFont = "SourceHanSans-Bold";
     private const string EnglishFont = "en/SourceHanSans-Bold";
     private const string LogViewerTemplate = "LogViewer";
-    private const byte LanguageBundleKind = 101;
 
     private Action? m_actionDone;
     private SceneObject? m_goUIControl;
@@ -241,7 +240,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
             return true;
         }
 
-        Bundle? bundle = GameInstance.Instance.ResourceManager.SyncLoadBundleUI(LanguageBundleKind, lang);
+        Bundle? bundle = GameInstance.Instance.ResourceManager.SyncLoadBundleUI(ResType.UILanguage, lang);
         try
         {
             if (!Utils.TryParse(bundle?.Load<RawAsset>(lang)?.Bytes, out XElement? strings))

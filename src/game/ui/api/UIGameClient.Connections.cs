@@ -6,7 +6,8 @@ namespace UI;
 public sealed partial class UIGameClient
 {
     private static Connection LobbyConnection =>
-        World.Instance?.NetSystem?.LobbyConnection ?? throw new InvalidOperationException("There is no lobby connection.");
+        World.Instance?.NetSystem?.LobbyConnection
+        ?? throw new InvalidOperationException("There is no lobby connection.");
 
     private static Connection? BattleConnection => World.Instance?.NetSystem?.BattleConnection;
 

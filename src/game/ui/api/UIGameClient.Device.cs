@@ -42,7 +42,8 @@ public sealed partial class UIGameClient
 
     /// <summary>The length in GB2312, where a Chinese character counts as two.</summary>
     public int GetStringByteLength(string s) =>
-        (CodePagesEncodingProvider.Instance.GetEncoding("GB2312") ?? throw new NotSupportedException("GB2312 is missing."))
+        (CodePagesEncodingProvider.Instance.GetEncoding("GB2312")
+            ?? throw new NotSupportedException("GB2312 is missing."))
         .GetByteCount(s);
 
     public string Md5Hex(string str) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(str)));

@@ -37,8 +37,10 @@ public sealed partial class UIGameClient
 
         using LuaTable? chief = UserDataMgr.GetChief();
         using LuaTable? room = RoomDataMgr.GetData();
-        string token = chief?.GetText("uid") ?? throw new InvalidOperationException("UserDataMgr.data.chief has no uid.");
-        string roomId = room?.GetText("curRoomId") ?? throw new InvalidOperationException("RoomDataMgr has no curRoomId.");
+        string token = chief?.GetText("uid")
+            ?? throw new InvalidOperationException("UserDataMgr.data.chief has no uid.");
+        string roomId = room?.GetText("curRoomId")
+            ?? throw new InvalidOperationException("RoomDataMgr has no curRoomId.");
         context.conInfo = new ConnectionInfo { token = token, wicketId = roomId };
         BattleDataMgr.Instance.selfPsUser = token;
         GameInstance.Instance.LoadMap(context);

@@ -6,7 +6,9 @@ using Platform.Scene;
 
 namespace UI;
 
-/// <summary>Registers every script bundle that the Lua manifest lists, each from the hot-update folder if it is there.</summary>
+/// <summary>
+/// Registers every script bundle that the Lua manifest lists, each from the hot-update folder if it is there.
+/// </summary>
 public sealed class LuaAssetBundleLoader : Behaviour
 {
     /// <summary>The listed bundles that are not registered yet.</summary>

@@ -8,10 +8,9 @@ namespace UI;
 
 public partial class UIClient
 {
-    private const byte PackageBundleKind = 100;
     private const string GuidePackage = "Guide";
     private const string GlobalPackage = "GlobalPublic";
-    private const string LoadingPackage = "LoadingResource";
+    private const string LoadingPackage = UILoadingView.C_RESOBJECT;
 
     /// <summary>Adds a widget package and its direct dependencies, as far as they are not there yet.</summary>
     public virtual void AddPackageIfNot(string packageName)
@@ -22,13 +21,15 @@ public partial class UIClient
         foreach (string dependency in package.Dependencies.Where(name => !Packages.Has(name)))
         {
             if (dependency == LoadingPackage)
-                Packages.AddFromResources("UI/" + LoadingPackage);
+                Packages.AddFromResources(UILoadingView.C_RESPACKAGE);
             else
                 AddFromBundle(dependency);
         }
     }
 
-    /// <summary>Adds a package from its description and its atlas bundle. Without both, the action never runs.</summary>
+    /// <summary>
+    /// Adds a package from its description and its atlas bundle. Without both, the action never runs.
+    /// </summary>
     public void AddPackageAsyncIfNot(string packageName, Action? onComplete)
     {
         if (Packages.Has(packageName))
@@ -66,7 +67,7 @@ public partial class UIClient
 
     private static WidgetPackage? AddFromBundle(string packageName)
     {
-        if (GameInstance.Instance.ResourceManager.SyncLoadBundleUI(PackageBundleKind, packageName) is { } bundle)
+        if (GameInstance.Instance.ResourceManager.SyncLoadBundleUI(ResType.UIPanel, packageName) is { } bundle)
             return Packages.Add(bundle);
 
         Log.Error("AddPackageIfNot ab is null:" + packageName);

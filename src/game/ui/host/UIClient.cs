@@ -3,7 +3,9 @@ using Platform.Lua;
 
 namespace UI;
 
-/// <summary>The game's side of the Lua interface: its state, the commands that Lua calls by name, and its packages.</summary>
+/// <summary>
+/// The game's side of the Lua interface: its state, the commands that Lua calls by name, and its packages.
+/// </summary>
 public partial class UIClient : IDisposable
 {
     private const string CommandNamespace = "Skarn.UI";
@@ -111,7 +113,8 @@ public partial class UIClient : IDisposable
     public R? Call<R>(string funcName) => OpenState is { } state ? state.Call<R>(funcName) : default;
 
     /// <inheritdoc cref="Call{R}(string)"/>
-    public R? Call<T, R>(string funcName, T arg) => OpenState is { } state ? state.Call<R>(funcName, (object?)arg) : default;
+    public R? Call<T, R>(string funcName, T arg) =>
+        OpenState is { } state ? state.Call<R>(funcName, (object?)arg) : default;
 
     protected static void Complete(LuaCall call, Action<LuaCall>? funcPush, Action<LuaCall>? funcResult)
     {

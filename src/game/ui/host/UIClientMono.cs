@@ -11,7 +11,9 @@ public sealed class UIClientMono : Behaviour
     /// <summary>The one that was created last.</summary>
     public static UIClientMono? Instance { get; private set; }
 
-    /// <summary>Starts the interface within this call. After a failure, which is logged, the action does not run.</summary>
+    /// <summary>
+    /// Starts the interface within this call. After a failure, which is logged, the action does not run.
+    /// </summary>
     public void StartUp(Action? sucess) => Logged(() =>
     {
         m_luaClient ??= SceneObject.GetOrAdd<LuaManager>();

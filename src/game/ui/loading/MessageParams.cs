@@ -1,6 +1,8 @@
 namespace UI;
 
-/// <summary>One showing of the loading view's dialog. A null text or callback leaves the previous one in place.</summary>
+/// <summary>
+/// One showing of the loading view's dialog. A null text or callback leaves the previous one in place.
+/// </summary>
 public struct MessageParams
 {
     public string? title;

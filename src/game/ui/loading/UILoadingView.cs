@@ -146,7 +146,9 @@ public sealed partial class UILoadingView
         linkText = StaticConfigUtil.GetClientConfig(ClientKey.UpdateDialogLink),
     };
 
-    /// <summary>Cleared first: a retry that fails at once stores the callback of the next dialog while it runs.</summary>
+    /// <summary>
+    /// Cleared first: a retry that fails at once stores the callback of the next dialog while it runs.
+    /// </summary>
     private static void RunOnce(ref Action? callback)
     {
         Action? pending = callback;

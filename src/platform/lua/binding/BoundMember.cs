@@ -38,7 +38,9 @@ internal sealed record BoundMember(string Kind, LuaCallback? First, LuaCallback?
         };
     }
 
-    /// <summary>What <see cref="object"/> declares stays hidden: "GetType" would open the whole program to Lua.</summary>
+    /// <summary>
+    /// What <see cref="object"/> declares stays hidden: "GetType" would open the whole program to Lua.
+    /// </summary>
     private static bool IsVisible(MemberInfo member) =>
         member.DeclaringType != typeof(object) &&
         !Attribute.IsDefined(member, typeof(LuaHiddenAttribute)) &&
@@ -52,7 +54,8 @@ internal sealed record BoundMember(string Kind, LuaCallback? First, LuaCallback?
         };
 
     private static bool Crosses(ParameterInfo parameter) =>
-        Crosses(parameter.ParameterType.GetElementType() ?? parameter.ParameterType) && !parameter.ParameterType.IsPointer;
+        Crosses(parameter.ParameterType.GetElementType() ?? parameter.ParameterType)
+        && !parameter.ParameterType.IsPointer;
 
     private static bool Crosses(Type type) => !type.IsByRef && !type.IsByRefLike && !type.IsPointer;
 
@@ -88,7 +91,8 @@ internal sealed record BoundMember(string Kind, LuaCallback? First, LuaCallback?
 
             throw new LuaException(overloads.Length == 1
                 ? $"{label}: {overloads[0].Explain(stack, count)}"
-                : $"{label}: no overload takes ({string.Join(", ", Enumerable.Range(1, count).Select(stack.Describe))})");
+                : $"{label}: no overload takes "
+                    + $"({string.Join(", ", Enumerable.Range(1, count).Select(stack.Describe))})");
         };
     }
 }

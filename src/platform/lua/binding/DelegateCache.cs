@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Platform.Lua;
 
-/// <summary>Gives the same delegate for the same Lua function, so that Lua can remove a handler that it added.</summary>
+/// <summary>
+/// Gives the same delegate for the same Lua function, so that Lua can remove a handler that it added.
+/// </summary>
 internal sealed class DelegateCache
 {
     private const int FewestToPrune = 256;
@@ -28,7 +30,8 @@ internal sealed class DelegateCache
         return wrapper;
     }
 
-    public LuaFunction? FunctionOf(Delegate wrapper) => _functions.TryGetValue(wrapper, out LuaFunction? found) ? found : null;
+    public LuaFunction? FunctionOf(Delegate wrapper) =>
+        _functions.TryGetValue(wrapper, out LuaFunction? found) ? found : null;
 
     /// <summary>The Lua function that takes a delegate of one type and its arguments, and calls it.</summary>
     public LuaFunction InvokerOf(LuaStack stack, MethodInfo invoke)

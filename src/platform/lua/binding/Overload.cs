@@ -17,8 +17,11 @@ internal sealed class Overload
     private readonly Lazy<LuaCallback> _invoke;
     private readonly int _required;
     private readonly int _most;
+    private readonly int _withPlaceholders;
 
-    /// <param name="owner">The type of the first Lua argument, if that is the object called and not a parameter.</param>
+    /// <param name="owner">
+    /// The type of the first Lua argument, if that is the object called and not a parameter.
+    /// </param>
     /// <param name="parameters">The member's parameters.</param>
     /// <param name="call">Builds the call from the owner and the parameters' values.</param>
     public Overload(Type? owner, Parameter[] parameters, Func<Expression?, Expression[], Expression> call)
@@ -28,6 +31,7 @@ internal sealed class Overload
         _converters = [.. _inputs.Select(input => Converter.For(input.ValueType))];
         _required = _inputs.Count(input => !input.IsOptional && !input.IsRest);
         _most = _inputs is [.., { IsRest: true }] ? int.MaxValue : _inputs.Length;
+        _withPlaceholders = parameters.Length;
         _invoke = new Lazy<LuaCallback>(() => Compile(parameters, call));
     }
 
@@ -56,21 +60,25 @@ internal sealed class Overload
         if (_owner is not null && !HasOwner(stack))
             return $"bad object ({stack.Mismatch(_owner, 1)}); call methods with ':'";
         if (!TakesCount(given))
-            return $"{(given < _required ? $"at least {_required}" : $"at most {_most}")} arguments expected, got {given}";
+        {
+            string bound = given < _required ? $"at least {_required}" : $"at most {_most}";
+            return $"{bound} arguments expected, got {given}";
+        }
 
         int wrong = FirstMismatch(stack, given);
         Type expected = _inputs[Math.Min(wrong, _inputs.Length - 1)].ValueType;
         return $"bad argument #{wrong + 1} ({stack.Mismatch(expected, Skipped + wrong + 1)})";
     }
 
-    private bool TakesCount(int given) => given >= _required && given <= _most;
+    /// <summary>One extra argument for each out parameter tells apart overloads that differ only in these.</summary>
+    private bool TakesCount(int given) => (given >= _required && given <= _most) || given == _withPlaceholders;
 
     private bool HasOwner(LuaStack stack) =>
         _owner is null || _owner == typeof(object) || _owner.IsInstanceOfType(Owner(stack));
 
     private int FirstMismatch(LuaStack stack, int given)
     {
-        for (int i = 0; i < given; i++)
+        for (int i = 0; i < Math.Min(given, _most); i++)
         {
             int input = Math.Min(i, _inputs.Length - 1);
             int position = Skipped + i + 1;
@@ -101,20 +109,22 @@ internal sealed class Overload
         else
             results.Insert(0, invocation);
 
-        steps.AddRange(results.Select(result => Expression.Call(PushMethod.MakeGenericMethod(result.Type), stack, result)));
+        steps.AddRange(
+            results.Select(result => Expression.Call(PushMethod.MakeGenericMethod(result.Type), stack, result)));
         steps.Add(Expression.Constant(results.Count));
         return Expression.Lambda<LuaCallback>(Expression.Block(values, steps), stack).Compile();
     }
 
     private static MethodCallExpression ReadAt(Expression stack, int position, Parameter parameter)
     {
+        Expression index = Expression.Constant(position);
         if (parameter.IsRest)
-            return Expression.Call(ReadRestMethod.MakeGenericMethod(parameter.ValueType), stack, Expression.Constant(position));
+            return Expression.Call(ReadRestMethod.MakeGenericMethod(parameter.ValueType), stack, index);
 
         Expression fallback = parameter.Default is null
             ? Expression.Default(parameter.Type)
             : Expression.Convert(Expression.Constant(parameter.Default), parameter.Type);
-        return Expression.Call(ReadMethod.MakeGenericMethod(parameter.Type), stack, Expression.Constant(position), fallback);
+        return Expression.Call(ReadMethod.MakeGenericMethod(parameter.Type), stack, index, fallback);
     }
 
     private static object? Owner(LuaStack stack) => stack.State.Objects.At(stack, 1);
@@ -136,7 +146,9 @@ internal sealed class Overload
         typeof(Overload).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)
         ?? throw new MissingMethodException(name);
 
-    /// <summary>A ref or out parameter gives a further result; a rest parameter takes all remaining arguments.</summary>
+    /// <summary>
+    /// A ref or out parameter gives a further result; a rest parameter takes all remaining arguments.
+    /// </summary>
     internal sealed record Parameter(
         Type Type,
         bool IsOptional = false,

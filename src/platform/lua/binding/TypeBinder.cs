@@ -15,7 +15,9 @@ internal sealed class TypeBinder(LuaState state)
             Define(type, path);
     }
 
-    /// <summary>The metatable of the nearest exposed base type. Without one, an object is a handle with no members.</summary>
+    /// <summary>
+    /// The metatable of the nearest exposed base type. Without one, an object is a handle with no members.
+    /// </summary>
     public LuaTable MetatableOf(Type type)
     {
         if (_metatables.TryGetValue(type, out LuaTable? metatable))

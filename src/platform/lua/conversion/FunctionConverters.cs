@@ -51,7 +51,8 @@ internal sealed class DelegateConverter<T> : ClassConverter<T>
     private static Func<LuaFunction, T> CompileWrapper()
     {
         ParameterExpression function = Expression.Parameter(typeof(LuaFunction));
-        ParameterExpression[] parameters = [.. Signature.GetParameters().Select(p => Expression.Parameter(p.ParameterType))];
+        ParameterExpression[] parameters =
+            [.. Signature.GetParameters().Select(p => Expression.Parameter(p.ParameterType))];
         ParameterExpression call = Expression.Variable(typeof(LuaCall));
         Type result = Signature.ReturnType;
 

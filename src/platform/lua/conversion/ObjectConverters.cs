@@ -23,7 +23,9 @@ internal sealed class ReferenceConverter<T> : ClassConverter<T>
     };
 
     protected override T? ReadValue(LuaStack stack, int position) =>
-        stack.TypeAt(position) == LuaType.Table ? new LuaTable(stack, position) as T : new LuaFunction(stack, position) as T;
+        stack.TypeAt(position) == LuaType.Table
+            ? new LuaTable(stack, position) as T
+            : new LuaFunction(stack, position) as T;
 
     protected override void PushValue(LuaStack stack, T value) =>
         stack.PushReference(value.State == stack.State ? value.Id : throw new LuaException("a value of another state"));

@@ -32,7 +32,8 @@ internal sealed class NumberConverter<T> : Converter<T>
 
     public override T Read(LuaStack stack, int position) => T.CreateTruncating(LuaApi.ToNumber(stack.Handle, position));
 
-    public override void Push(LuaStack stack, T value) => LuaApi.PushNumber(stack.Handle, double.CreateTruncating(value));
+    public override void Push(LuaStack stack, T value) =>
+        LuaApi.PushNumber(stack.Handle, double.CreateTruncating(value));
 }
 
 internal sealed class EnumConverter<T, TNumber> : Converter<T>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json;
 
 namespace Platform.Lua;
 
@@ -165,7 +166,7 @@ internal sealed class StructConverter<T> : Converter<T>
     }
 
     private static Field Describe(ParameterInfo parameter) =>
-        new(System.Text.Json.JsonNamingPolicy.CamelCase.ConvertName(parameter.Name ?? ""), parameter, Getter(parameter));
+        new(JsonNamingPolicy.CamelCase.ConvertName(parameter.Name ?? ""), parameter, Getter(parameter));
 
     private static Func<object, object?>? Getter(ParameterInfo parameter) =>
         typeof(T).GetMember(parameter.Name ?? "", AnyCase).FirstOrDefault() switch

@@ -13,7 +13,9 @@ public sealed class PackageLibrary(Func<PictureLoader> createLoader)
 
     public WidgetPackage? Find(string name) => _packages.GetValueOrDefault(name);
 
-    /// <returns>The package now held under that name: one that was there already stays, as widgets may show it.</returns>
+    /// <returns>
+    /// The package now held under that name: one that was there already stays, as widgets may show it.
+    /// </returns>
     public WidgetPackage Add(WidgetPackage package) =>
         _packages.TryAdd(package.Name, package) ? package : _packages[package.Name];
 
@@ -30,10 +32,14 @@ public sealed class PackageLibrary(Func<PictureLoader> createLoader)
             Remove(name);
     }
 
-    /// <exception cref="FormatException">The component, or something that it names, is missing or malformed.</exception>
+    /// <exception cref="FormatException">
+    /// The component, or something that it names, is missing or malformed.
+    /// </exception>
     public Panel Create(string package, string component) => ComponentBuilder.Build(this, package, component, depth: 0);
 
-    /// <summary>Replaces the translations by the "text" elements of a document; null brings the built-in texts back.</summary>
+    /// <summary>
+    /// Replaces the translations by the "text" elements of a document; null brings the built-in texts back.
+    /// </summary>
     public void SetTranslations(XElement? document)
     {
         _translations.Clear();

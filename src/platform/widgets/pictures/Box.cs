@@ -13,7 +13,8 @@ public sealed class Box : Widget
     private static readonly Vector2[] Directions = [.. Enumerable.Range(0, PointsPerRing).Select(DirectionOf)];
 
     /// <summary>The inside of the first ring, then one band for each further ring.</summary>
-    private static readonly int[] Indices = [.. InsideIndices(), .. Enumerable.Range(1, MostRings - 1).SelectMany(Band)];
+    private static readonly int[] Indices =
+        [.. InsideIndices(), .. Enumerable.Range(1, MostRings - 1).SelectMany(Band)];
 
     public Color Color { get; set; } = Color.White;
 
@@ -97,7 +98,8 @@ public sealed class Box : Widget
 
     private static IEnumerable<int> Band(int ring) => Enumerable.Range(0, PointsPerRing).SelectMany(point =>
     {
-        (int inner, int outer, int next) = ((ring - 1) * PointsPerRing, ring * PointsPerRing, (point + 1) % PointsPerRing);
+        (int inner, int outer) = ((ring - 1) * PointsPerRing, ring * PointsPerRing);
+        int next = (point + 1) % PointsPerRing;
         return QuadIndices(inner + point, outer + point, outer + next, inner + next);
     });
 

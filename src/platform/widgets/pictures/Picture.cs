@@ -7,7 +7,9 @@ public class Picture : Widget
 {
     public Sprite? Image { get; set; }
 
-    /// <summary>The texture behind <see cref="Image"/>; setting it shows all of it. The picture never owns it.</summary>
+    /// <summary>
+    /// The texture behind <see cref="Image"/>; setting it shows all of it. The picture never owns it.
+    /// </summary>
     public Texture? Texture
     {
         get => Image?.Texture;

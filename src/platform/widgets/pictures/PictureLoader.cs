@@ -45,7 +45,9 @@ public class PictureLoader : Picture
     /// <summary>Starts to fetch <see cref="Url"/>; ends, now or later, in one of the two reports below.</summary>
     protected virtual void LoadExternal() => ExternalFailed();
 
-    /// <summary>Gives back a texture that is no longer shown. <see cref="Url"/> is still the one it came from.</summary>
+    /// <summary>
+    /// Gives back a texture that is no longer shown. <see cref="Url"/> is still the one it came from.
+    /// </summary>
     protected virtual void FreeExternal(Texture texture)
     {
     }

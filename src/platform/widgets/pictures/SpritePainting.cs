@@ -10,7 +10,9 @@ internal static class SpritePainting
 
     private static readonly int[] Fan = [.. Enumerable.Range(1, Octants).SelectMany(i => new[] { 0, i, i + 1 })];
 
-    /// <summary>Draws the share <paramref name="fill"/> of the sprite, where it would be if all of it were drawn.</summary>
+    /// <summary>
+    /// Draws the share <paramref name="fill"/> of the sprite, where it would be if all of it were drawn.
+    /// </summary>
     public static void Fill(this Painter painter, Sprite sprite, Rect area, Color color, FillShape shape, float fill)
     {
         if (shape == FillShape.Clock)
