@@ -115,6 +115,13 @@ public sealed partial class Runtime : IDisposable
         Scene.DestroyPending();
     }
 
+    /// <summary>Draws things as they stand, without running a frame.</summary>
+    public void Draw()
+    {
+        Rendering.BeginFrame();
+        Rendering.DrawFrame();
+    }
+
     /// <summary>Queues an action, from any thread, to run on the main thread at the start of the next frame.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 

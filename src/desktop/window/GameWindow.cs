@@ -76,6 +76,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Run(Runtime runtime)
     {
         runtime.Input.Clipboard = new SdlClipboard();
+
+        // The first frame may be a long one, and may take down what was put up to be seen in the meantime.
+        PumpEvents(runtime);
+        runtime.Draw();
+        SDL_GL_SwapWindow(_window);
+
         var pacer = new FramePacer();
         while (!runtime.QuitRequested)
         {
