@@ -1,0 +1,94 @@
+using Varn;
+using static GameTests.Commands.ScriptedBattle;
+
+namespace GameTests.Commands;
+
+public sealed class DispatchTests
+{
+    [Fact]
+    public void Every_command_has_a_processor_but_for_the_clock_the_markers_and_two_ignored_ones()
+    {
+        IEnumerable<EN_BATTLE_DLL_TO_UI> handled = typeof(BaseCmdProcesser).Assembly.GetTypes()
+            .SelectMany(type => type.GetCustomAttributes(typeof(LogicCmdAttribute), inherit: true))
+            .Select(mark => ((LogicCmdAttribute)mark).cmd)
+            .Append(EN_BATTLE_DLL_TO_UI.ACT_TYPE_UPLOAD_BATTLE_DATA);
+
+        Assert.Equal([72, 180, 183, 187, 199], Enum.GetValues<EN_BATTLE_DLL_TO_UI>().Except(handled).Cast<int>());
+    }
+
+    [Fact]
+    public void A_failing_record_is_logged_and_the_rest_of_its_text_still_applies()
+    {
+        using var battle = new ScriptedBattle();
+
+        battle.Handler.ProcessCmd("#62,1,0#9999,1,0##21,1,0,555,1,100,0#1,1,0,556,1,1,0,0,0#62, 1 ,x,+0,2#183,250#");
+
+        Assert.Equal((250, 2), (battle.World.FrameRate, battle.Summoner(0).Life));
+        Assert.Equal((0, 0), (battle.World.Monsters.Count, battle.World.Heroes.Count));
+        Assert.Collection(
+            battle.Game.Log.Errors,
+            error => Assert.Contains("\"62,1,0\"", error),
+            error => Assert.Contains("Monster Config is null,id:555", error),
+            error => Assert.Contains("Actor Config is null,id:556", error),
+            error => Assert.Contains("解析出错了data:62, 1 ,x,+0,2", error));
+    }
+
+    [Theory]
+    [InlineData("31,1,0,1,1,1,1,1")]
+    [InlineData("47,1,0,1,1")]
+    [InlineData("29,1,1,1,1,1,1")]
+    public void A_record_needs_even_the_values_that_are_not_used(string record)
+    {
+        using var battle = new ScriptedBattle();
+        Assert.Empty(battle.Send(record, "44,1", "185,1", "184,1,3", "72,1,0"));
+
+        battle.Handler.ProcessCmd(record[..^2]);
+
+        Assert.Single(battle.Game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(BattleType.GUIDE1, true)]
+    [InlineData(BattleType.GUIDE3, true)]
+    [InlineData(BattleType.LOCAL, false)]
+    public void Guided_battles_drop_the_enemys_monsters_and_life_but_not_its_heroes(BattleType type, bool dropped)
+    {
+        using var battle = new ScriptedBattle(type: type);
+
+        battle.Send($"21,1,0,{Gloomling},1,100,0", $"21,1,1,{Gloomling},2,100,0", "62,1,1,1", "6,1,1,2001,3,1,0");
+
+        Assert.Equal(dropped ? (1, 3) : (2, 1), (battle.World.Monsters.Count, battle.Summoner(1).Life));
+        Assert.Equal(1, battle.World.Heroes.Count);
+    }
+
+    [Fact]
+    public void What_waits_for_a_later_frame_ends_with_the_battle()
+    {
+        using var battle = new ScriptedBattle(game => game.AddRows(HeroRow(HeroId.Cross)));
+        battle.Spawn(1);
+        battle.Send(
+            "23,1,0,1,90,0,0,0,10,0,0,0,0", "22,1,0,1", "41,1,0,4,0,20011,300,0,3,500,-1", "184,1,2",
+            $"6,1,0,{HeroId.Cross},2,1,0");
+
+        battle.World.Dispose();
+
+        Assert.Empty(battle.Render(1.2f));
+    }
+
+    [Fact]
+    public void Moving_a_full_field_of_monsters_allocates_nothing()
+    {
+        using var battle = new ScriptedBattle();
+        int[] ids = [.. Enumerable.Range(1, 800)];
+        battle.Send(ids.Select(id => $"21,0,{id % 2},{Gloomling},{id},100,0"));
+        string Moves(int distance) => string.Join('#', ids.Select(id => $"24,1,{id % 2},{id},{distance},0"));
+        battle.Handler.ProcessCmd(Moves(100));
+        string text = Moves(200);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        battle.Handler.ProcessCmd(text);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(battle.World.Monsters.GetAllEntities(), monster => Assert.Equal(200, monster.MoveDist));
+    }
+}
