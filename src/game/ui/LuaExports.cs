@@ -22,6 +22,11 @@ internal static class LuaExports
         typeof(TimeUtils),
         typeof(Utils),
 
+        typeof(Varn.AutoBattleUtils),
+        typeof(Varn.BossCdData),
+
+        typeof(Platform.Graphics.SpriteRenderer),
+        typeof(Platform.Graphics.TextRenderer),
         typeof(Platform.Application),
         typeof(Platform.LaunchOptions),
         typeof(Platform.Screen),

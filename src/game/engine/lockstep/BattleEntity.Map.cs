@@ -1,4 +1,7 @@
+using System.Numerics;
+using Platform;
 using Platform.Graphics;
+using Platform.Widgets;
 using Varn;
 
 namespace Engine;
@@ -26,6 +29,13 @@ public sealed partial class BattleEntity
         MeleeCells.SetMiniMap(Map.GetMapSprite());
         MeleeCells.CreateMiniCampMap(Map.GetCampMap(MapCamp.B).Data);
         Map.SetPointEffectEnable(MapCamp.B, false);
+    }
+
+    /// <summary>The point of the interface, whose y grows downwards, that lies over a world position.</summary>
+    public Vector2 ToInterface(Vector3 position)
+    {
+        Vector3 pixel = MainCamera?.WorldToScreen(position) ?? default;
+        return WidgetRoot.Current.ScreenToLocal(new Vector2(pixel.X, Screen.Height - pixel.Y));
     }
 
     /// <summary>Whether the camp is an opponent in a melee battle with a board.</summary>

@@ -1,8 +1,142 @@
-// TODO
-public static class MainLogic
+using System.Runtime.InteropServices;
+using System.Text;
+using Engine;
+using Platform;
+using Varn;
+
+/// <summary>The bridge to the battle core: frames and actions go in, command text and frames to send come out.</summary>
+public static unsafe class MainLogic
 {
-    public static void SendCmdToDll(EN_BATTLE_UI_TO_DLL action, params int[] arguments) { }
+    private const int InitialQueueRoom = 10240;
+
+    /// <summary>Command text that waits for the main thread. It is its own lock.</summary>
+    private static readonly Queue<string> mSafeQueue = new(InitialQueueRoom);
+
+    /// <summary>Texts handed to the core, which may keep them until it is released. It is its own lock.</summary>
+    private static readonly List<nint> LentTexts = [];
+
+    private static LogicCmdHandler? cmdHandler;
+    private static bool _coreExists;
+
+    public static void Init(BattleType insType)
+    {
+        lock (mSafeQueue)
+            mSafeQueue.Clear();
+        cmdHandler = new LogicCmdHandler();
+        Harnel.MainLogic_Create();
+        _coreExists = true;
+        Harnel.MainLogic_InitModule(&OnConfigJson);
+        Harnel.MainLogic_BattleInit((int)insType, &OnRecvMainLogic, &OnSocketSendMsg);
+    }
 
     public static void OnRcvMsg(byte[] buffer, int length) =>
-        Engine.Harnel.MainLogic_OnRcvMsg(BattleDataMgr.Instance.SelfIdUser, buffer.AsSpan(0, length));
+        Harnel.MainLogic_OnRcvMsg(BattleDataMgr.Instance.SelfIdUser, buffer.AsSpan(0, length));
+
+    public static void BattleStart(bool isReconnect) => Harnel.MainLogic_BattleStart(isReconnect);
+
+    /// <summary>Applies the command text that has come since the last engine frame.</summary>
+    public static void OnFrame()
+    {
+        lock (mSafeQueue)
+        {
+            while (mSafeQueue.TryDequeue(out string? text))
+            {
+                if (text.Length > 0)
+                    cmdHandler?.ProcessCmd(text);
+            }
+        }
+    }
+
+    /// <summary>Sends a player's action to the core or, in a local battle, to the scene that stands in for the server.</summary>
+    public static void SendCmdToDll(EN_BATTLE_UI_TO_DLL action, params int[] arguments)
+    {
+        if (World.Instance?.CurrGame is LocalBattleScene local)
+        {
+            local.HandleMainLogicCmd(action, arguments);
+            return;
+        }
+
+        string text = string.Join(',', arguments.Prepend((int)action));
+        Harnel.MainLogic_SendCmd(Lend(text), (uint)text.Length);
+    }
+
+    /// <param name="id">Names the sender; it does not reach the core.</param>
+    public static void SendCmdToDll(EN_BATTLE_UI_TO_DLL action, uint id, int[] arguments) => SendCmdToDll(action, arguments);
+
+    public static void Dispose()
+    {
+        CmdLogger.Dispose();
+        if (_coreExists)
+            Harnel.MainLogic_Release();
+        _coreExists = false;
+
+        lock (mSafeQueue)
+            mSafeQueue.Clear();
+        lock (LentTexts)
+        {
+            LentTexts.ForEach(Marshal.FreeCoTaskMem);
+            LentTexts.Clear();
+        }
+    }
+
+    /// <summary>Keeps a copy of a JSON text for a developer to look at.</summary>
+    public static void SaveJson(string fileName, string json)
+    {
+        string folder = Folders.Packaged.Replace("Assets", "ProJson", StringComparison.Ordinal);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Join(folder, fileName), json);
+    }
+
+    private static byte* Lend(string text)
+    {
+        nint copy = Marshal.StringToCoTaskMemUTF8(text);
+        lock (LentTexts)
+            LentTexts.Add(copy);
+        return (byte*)copy;
+    }
+
+    private static string Read(byte* text, uint length) => text == null ? "" : Encoding.UTF8.GetString(text, (int)length);
+
+    [UnmanagedCallersOnly]
+    private static byte* OnConfigJson(byte* key, uint length)
+    {
+        try
+        {
+            return JsonAdapter.GetJsonContent(Read(key, length)) is { } json ? Lend(json) : null;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return null;
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnRecvMainLogic(byte* buffer, uint length)
+    {
+        try
+        {
+            string text = Read(buffer, length);
+            lock (mSafeQueue)
+                mSafeQueue.Enqueue(text);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnSocketSendMsg(byte* buffer, uint length)
+    {
+        try
+        {
+            if (length > 0)
+                World.Instance?.NetSystem?.BattleConnection?.SendMessageRaw(new Span<byte>(buffer, (int)length).ToArray(), (int)length);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Config;
 using Engine;
 using Platform;
-using Platform.Widgets;
 
 namespace Varn;
 
@@ -57,13 +56,16 @@ public partial class Hero : Actor
 
     public Summoner? Summoner => BattleEntity.Current.Summoners.FindByCamp(CampType);
 
-    /// <summary>A new hero in the battle world, started on a cell; null, with an error logged, for a kind without a row.</summary>
+    /// <summary>A new hero in the battle world; null, with an error logged, for a kind without a row.</summary>
+    public static Hero? Create(int id, int camp) =>
+        FindRow(id) == null ? null : BattleEntity.Current.Heroes.Create(id, camp, immediatelyAdd: true);
+
+    /// <summary>A new hero, started on a cell at its kind's strengthening level.</summary>
     public static Hero? Create(int id, int camp, int instanceId, int cellId, int starLevel)
     {
-        if (FindRow(id) == null)
+        if (Create(id, camp) is not { } hero)
             return null;
 
-        Hero hero = BattleEntity.Current.Heroes.Create(id, camp, immediatelyAdd: true);
         hero.SetInstanceId(instanceId);
         hero.InitInfo(cellId, starLevel, BattleDataMgr.Instance.GetHeroStrengthLv(camp, id));
         hero.Start();
@@ -108,11 +110,7 @@ public partial class Hero : Actor
     public Vector3 GetViewPos(int cellId) => FindCell(cellId)?.Pos.ToVector3() ?? Vector3.Zero;
 
     /// <summary>Where it is in the interface's coordinates.</summary>
-    public Vector2 GetLocalPos()
-    {
-        Vector3 onScreen = BattleEntity.Current.MainCamera?.WorldToScreen(ViewPos) ?? default;
-        return WidgetRoot.Current.ScreenToLocal(new Vector2(onScreen.X, Screen.Height - onScreen.Y));
-    }
+    public Vector2 GetLocalPos() => BattleEntity.Current.ToInterface(ViewPos);
 
     public bool IsInRect(Vector3 point) =>
         MathF.Abs(point.X - ViewPos.X) <= HalfSize * Pos.scale && MathF.Abs(point.Y - ViewPos.Y) <= HalfSize * Pos.scale;

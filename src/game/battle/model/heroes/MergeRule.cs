@@ -42,7 +42,8 @@ public static class MergeRule
         return ACT_TYPE_UI_COMPOSE;
     }
 
-    private static EN_BATTLE_UI_TO_DLL? OnOtherKind(Hero dragged, bool canRise)
+    /// <summary>What a hero's abilities let it do with one of another kind and the same star.</summary>
+    internal static EN_BATTLE_UI_TO_DLL? OnOtherKind(Hero dragged, bool canRise)
     {
         if (dragged.HasOperation(HeroOperationType.UniversalCompose))
             return canRise ? ACT_TYPE_UI_COMPOSE_UN : null;

@@ -9,11 +9,12 @@ namespace Varn;
 public partial class Summoner
 {
     private int[] heroesStrLev = [];
-    private int[] weaponLvs = [];
     private int[] areaLvs = [];
     private int[] soulLvs = [];
 
-    public int[] HeroesTypeId { get; private set; } = [];
+    public int[] HeroesTypeId { get; set; } = [];
+
+    public int[] weaponLvs { get; private set; } = [];
 
     public int[] HeroesLev { get; private set; } = [];
 
@@ -58,10 +59,32 @@ public partial class Summoner
         InitiativeTalentStar = new int[InitiativeTalentId.Length];
     }
 
-    /// <summary>Tells the interface this player's line-up and that of the one it faces.</summary>
-    public void ShowLineUps(Summoner enemy) => UIHelper.CallLuaFunc(
-        UIHelper.CmdBattleHeroShow, HeroesTypeId, enemy.HeroesTypeId, weaponLvs, areaLvs, soulLvs, enemy.soulLvs,
-        BattleDataMgr.Instance.pveSpeedFlag, enemy.HeroesLev, enemy.ComCriteDamagedAdd);
+    /// <summary>Tells the interface this player's line-up and, if it faces just one, that one's.</summary>
+    public void ShowLineUps(Summoner? enemy)
+    {
+        object?[] own = [HeroesTypeId, enemy?.HeroesTypeId, weaponLvs, areaLvs, soulLvs];
+        UIHelper.CallLuaFunc(UIHelper.CmdBattleHeroShow, enemy == null
+            ? own
+            : [.. own, enemy.soulLvs, BattleDataMgr.Instance.pveSpeedFlag, enemy.HeroesLev, enemy.ComCriteDamagedAdd]);
+    }
+
+    /// <summary>The shorter form of <see cref="ShowLineUps"/> with which a tutorial starts.</summary>
+    public void ShowTutorialLineUps(Summoner enemy) => UIHelper.CallLuaFunc(
+        UIHelper.CmdBattleHeroShow, HeroesTypeId, enemy.HeroesTypeId, weaponLvs, areaLvs, soulLvs, enemy.soulLvs);
+
+    /// <summary>The form of <see cref="ShowLineUps"/> for a tutorial that has changed its line-ups.</summary>
+    public void ShowChangedLineUps(Summoner enemy) => UIHelper.CallLuaFunc(
+        UIHelper.CmdBattleHeroShow, HeroesTypeId, enemy.HeroesTypeId, weaponLvs, areaLvs, null, enemy.HeroesLev, enemy.ComCriteDamagedAdd);
+
+    /// <summary>Its talents, the passive ones first, that have a row and an effect row of a kind.</summary>
+    public IEnumerable<(ConfigSkillUnit Skill, ConfigSkillEffectUnit Effect)> TalentsWithEffect(SkillEffectType kind)
+    {
+        foreach (int id in PassiveTalentId.Concat(InitiativeTalentId))
+        {
+            if (id != 0 && ConfigDataGroup<ConfigSkillUnit>.Instance.Get(id) is { } skill && SkillHelper.GetSkillEffect(id, kind) is { } effect)
+                yield return (skill, effect);
+        }
+    }
 
     /// <summary>The hero's slot, or -1.</summary>
     public int FindHeroTypeIdIndex(int typeId) => Array.IndexOf(HeroesTypeId, typeId);

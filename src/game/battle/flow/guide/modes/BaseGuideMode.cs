@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine;
+using Varn;
+
+/// <summary>A tutorial written as code instead of rows: steps that follow guide flags and the progress of monsters.</summary>
+public class BaseGuideMode : IDisposable
+{
+    private bool _killAllSent;
+
+    public Summoner? selfSum { get; private set; }
+
+    public Summoner? otherSum { get; private set; }
+
+    /// <summary>The own camp's monsters that have entered the battle.</summary>
+    public int createMonsterCount { get; protected set; }
+
+    public int createHeroCount { get; private set; }
+
+    /// <summary>The step that the player has completed last.</summary>
+    public int curId { get; private set; }
+
+    protected static int OwnCamp => BattleDataMgr.Instance.OwnCamp;
+
+    protected static CampMap OwnMap => BattleEntity.Current.GetCampMap(OwnCamp);
+
+    protected static Monster? FrontMonster => BattleEntity.Current.Monsters.FindByFront(OwnCamp);
+
+    public virtual void Init()
+    {
+        selfSum = BattleEntity.Current.Summoners.FindByCamp(OwnCamp);
+        otherSum = BattleEntity.Current.Summoners.FindByCamp(BattleDataMgr.Instance.OtherCamp);
+    }
+
+    public virtual void BeginBattle() { }
+
+    public virtual void SetGuideStep(int step) => curId = step;
+
+    public virtual void OnChangeMonsters(BaseEntity entity, bool added) => createMonsterCount += added && entity.IsOwnCamp ? 1 : 0;
+
+    public virtual void OnChangeHeroes(BaseEntity entity, bool added) => createHeroCount += added && entity.IsOwnCamp ? 1 : 0;
+
+    public virtual void OnGuideEventFlag(int flag) { }
+
+    public virtual void GuideStep(GuideStepFlag flag, int id) { }
+
+    public virtual void OnTickFrameRate(int frame) { }
+
+    public virtual void EndBattle() { }
+
+    public virtual void Dispose() => EventDispatcher.Global.UnRegist<int>(EventDefine.STR_BATTLE_GUIDE_FLAG_ID, OnGuideEventFlag);
+
+    /// <summary>The first of a guide row's "Event" values, or 0.</summary>
+    protected static int EventValue(int guideId) => StaticConfigUtil.GetGuideIntArray(guideId, "Event").FirstOrDefault();
+
+    protected static void ShowStep(int step, List<Vector2>? positions = null) =>
+        (World.Instance?.CurrGame as GuideBattleScene)?.ShowStep(step, positions);
+
+    protected static void LeaveTutorial()
+    {
+        SimulateServer.Instance?.SetSuspend(true);
+        UI.UIGameClient.Instance.StartGuideUnloadBattle();
+    }
+
+    protected void Listen()
+    {
+        EventDispatcher.Global.Regist<int>(EventDefine.STR_BATTLE_GUIDE_FLAG_ID, OnGuideEventFlag);
+        BattleEntity.Current.Monsters.OnChangeAction += OnChangeMonsters;
+        BattleEntity.Current.Heroes.OnChangeAction += OnChangeHeroes;
+    }
+
+    /// <summary>Ends the present step when the player has bought or merged.</summary>
+    protected void AnswerBuyOrCompose(int flag)
+    {
+        if (flag is GuideFlag.HeroBought or GuideFlag.Composed)
+            GuideStep(flag == GuideFlag.HeroBought ? GuideStepFlag.BuySuccess : GuideStepFlag.ComposeSuccess, GuideBattleScene.StepDone);
+    }
+
+    /// <summary>Shows the step after <paramref name="step"/>, once, when all own monsters are dead during it.</summary>
+    /// <returns>Whether it has done so now.</returns>
+    protected bool AdvanceWhenAllKilled(int step)
+    {
+        if (curId != step || _killAllSent || createMonsterCount == 0 || BattleEntity.Current.Monsters.GetCampActiveCount(OwnCamp) > 0)
+            return false;
+
+        _killAllSent = true;
+        GuideStep(GuideStepFlag.KillAllMonster, step + 1);
+        return true;
+    }
+
+    protected void RearmKillAll() => _killAllSent = false;
+
+    /// <summary>A monster whose arrival at a share of the path, or whose death, shows a step.</summary>
+    protected sealed class GuideMonster(GuideStepFlag stepFlag, int guideId)
+    {
+        private readonly int triggerDist = OwnMap.TotalDist * EventValue(guideId) / 100;
+
+        public GuideStepFlag stepFlag { get; } = stepFlag;
+
+        public int guideId { get; } = guideId;
+
+        public Monster? monster { get; set; }
+
+        public bool IsArrive => monster?.offsetDist >= triggerDist;
+
+        public bool IsDead => monster is { Enable: false };
+    }
+}

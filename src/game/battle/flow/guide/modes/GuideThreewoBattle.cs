@@ -1,0 +1,103 @@
+using Engine;
+using UI;
+using Util;
+
+namespace Varn;
+
+/// <summary>The third tutorial as a guide mode: talents.</summary>
+public class GuideThreewoBattle : BaseGuideMode
+{
+    private const int FirstStep = 36;
+
+    /// <summary>This step and the next two show when the front monster has come far enough.</summary>
+    private const int FirstAdvanceStep = 46;
+
+    private const int RivalTalentStep = 50;
+    private const int AfterRivalTalentStep = 51;
+    private const int OwnTalentStep = 58;
+    private const int FirstKillAllStep = 59;
+    private const int SecondKillAllStep = 66;
+    private const int LastStep = 67;
+    private const float DefaultWaitSeconds = 3f;
+
+    private static readonly GuideStepFlag[] AdvanceFlags = [GuideStepFlag.FrontMonster20, GuideStepFlag.TalentSkill, GuideStepFlag.FrontMonster99];
+
+    /// <summary>The percentages of the path for those three steps.</summary>
+    private readonly int[] _frameRate = [.. Enumerable.Range(FirstAdvanceStep, AdvanceFlags.Length).Select(EventValue)];
+
+    private readonly int totalDist = OwnMap.TotalDist;
+    private int _curFrameRate;
+
+    public GuideThreewoBattle() => Listen();
+
+    private static TimerManager Timers => GameInstance.Instance.TimerManager;
+
+    public override void BeginBattle() => GuideStep(GuideStepFlag.StartGame, 0);
+
+    public override void OnGuideEventFlag(int flag)
+    {
+        if (flag == GuideFlag.HeroBought)
+            AnswerBuyOrCompose(flag);
+        else if (flag == GuideFlag.TalentLaunched && curId == OwnTalentStep)
+            GuideStep(GuideStepFlag.StepComplete, GuideBattleScene.StepDone);
+    }
+
+    public override void OnTickFrameRate(int frame)
+    {
+        if (_curFrameRate < _frameRate.Length && FrontMonster?.offsetDist >= totalDist * _frameRate[_curFrameRate] / 100)
+        {
+            int stage = _curFrameRate++;
+            if (AdvanceFlags[stage] == GuideStepFlag.TalentSkill)
+                LaunchRivalTalent(0);
+            GuideStep(AdvanceFlags[stage], FirstAdvanceStep + stage);
+        }
+
+        AdvanceWhenAllKilled(SecondKillAllStep);
+        if (AdvanceWhenAllKilled(FirstKillAllStep))
+            createMonsterCount = 0;
+    }
+
+    public override void SetGuideStep(int step)
+    {
+        base.SetGuideStep(step);
+        RearmKillAll();
+        if (step == RivalTalentStep)
+            Timers.SetTimer(WaitOf(RivalTalentStep), OnTimeOut);
+        else if (step == AfterRivalTalentStep)
+            Timers.SetTimer(WaitOf(AfterRivalTalentStep + 1), OnSecondTimeOut);
+        else if (step == LastStep)
+            EndBattle();
+        else if (step is not ((>= FirstAdvanceStep - 1 and <= FirstAdvanceStep + 1) or FirstKillAllStep or SecondKillAllStep))
+            GuideStep(GuideStepFlag.StepComplete, step + 1);
+    }
+
+    public override void GuideStep(GuideStepFlag flag, int id)
+    {
+        if (id == SecondKillAllStep && flag is not (GuideStepFlag.StartGame or GuideStepFlag.BuySuccess) && !AdvanceFlags.Contains(flag))
+            UIHelper.CallLuaFunc(UIHelper.CmdSecondBattleGuide, CheckSecondGuide.GuideStepFlag.TalentSkill);
+        ShowStep(flag == GuideStepFlag.StartGame ? FirstStep : id);
+    }
+
+    public override void EndBattle() => (World.Instance?.CurrGame as BaseBattleScene)?.EndBattle(OwnCamp);
+
+    private static float WaitOf(int guideId) => EventValue(guideId) is > 0 and var milliseconds ? milliseconds / 1000f : DefaultWaitSeconds;
+
+    private static void LaunchRivalTalent(int slot) =>
+        MainLogic.SendCmdToDll(EN_BATTLE_UI_TO_DLL.ACT_TYPE_UI_TALENT_SKILL, SimulateServer.AI_ID, [OwnCamp, slot]);
+
+    private void OnTimeOut()
+    {
+        Timers.ClearTimer(OnTimeOut);
+        LaunchRivalTalent(1);
+        GuideStep(GuideStepFlag.StepComplete, curId + 1);
+    }
+
+    private void OnSecondTimeOut()
+    {
+        if (curId != AfterRivalTalentStep)
+            return;
+
+        Timers.ClearTimer(OnSecondTimeOut);
+        GuideStep(GuideStepFlag.StepComplete, AfterRivalTalentStep + 1);
+    }
+}

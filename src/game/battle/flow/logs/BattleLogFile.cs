@@ -1,0 +1,42 @@
+using System.Text;
+using Platform;
+
+namespace Engine;
+
+/// <summary>A text file that is gathered in memory, and written off the main thread when it is closed.</summary>
+public sealed class BattleLogFile
+{
+    private static Task _writes = Task.CompletedTask;
+
+    private readonly StringBuilder _text = new();
+    private readonly string _path;
+
+    /// <summary>Creates the file empty, in place of any older one.</summary>
+    public BattleLogFile(string path) => Write(_path = path, "", append: false);
+
+    /// <summary>Done when everything handed over so far is on disk.</summary>
+    public static Task Written => _writes;
+
+    /// <summary>A text from outside, made safe as a part of a file name.</summary>
+    public static string Clean(string text) => string.Concat(text.Select(c => char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_'));
+
+    /// <summary>Queues a write. Writes run one after another, in order. Main thread only.</summary>
+    public static void Write(string path, string text, bool append) => _writes = _writes.ContinueWith(
+        _ =>
+        {
+            try
+            {
+                using var file = new StreamWriter(path, append);
+                file.Write(text);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The battle log {path} cannot be written: {exception.Message}");
+            }
+        },
+        TaskScheduler.Default);
+
+    public void AppendLine(ReadOnlySpan<char> line) => _text.Append(line).Append('\n');
+
+    public void Close() => Write(_path, _text.ToString(), append: false);
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Text;
+using Platform;
+
+namespace Engine;
+
+/// <summary>A log of battle events that follows rollbacks, and dumps of the render layers' vertices.</summary>
+public static class BattleLogger
+{
+    /// <summary>A flush writes only once this many lines have gathered.</summary>
+    private const int WriteMinCount = 40;
+
+    /// <summary>x, y, z, one that is not used, u and v.</summary>
+    private const int FloatsPerVertex = 6;
+
+    private static readonly SnapshotRecorder<string> logRecorder = new(isMulti: true);
+
+    /// <summary>Null while no log runs.</summary>
+    private static string? _path;
+
+    public static void Start()
+    {
+        logRecorder.Clear();
+        BattleLogFile.Write(_path = CmdLogger.GetLogPath($"events_{CmdLogger.GetTimeStamp()}"), "", append: false);
+    }
+
+    /// <summary>The end of the battle also ends the log.</summary>
+    public static void Push(EN_BATTLE_LOG kind, params object[] arguments)
+    {
+        if (_path == null)
+            return;
+
+        int frame = BattleEntity.Current.FrameRate;
+        IEnumerable<object> values = arguments.Prepend(frame).Prepend(kind).Select(each => each is Enum named ? named.ToString("D") : each);
+        logRecorder.Take(frame, $"#{string.Join(',', values)}");
+        if (kind != EN_BATTLE_LOG.ACT_TYPE_END)
+            return;
+
+        WriteLines(_path);
+        _path = null;
+    }
+
+    public static void Tick() => Flush();
+
+    public static void Flush()
+    {
+        if (_path != null && logRecorder.Count >= WriteMinCount)
+            WriteLines(_path);
+    }
+
+    public static void Rollback() => logRecorder.ClearPredictedDirty(BattleEntity.Current.FrameRate);
+
+    /// <summary>Makes sure that the layer's dump file exists.</summary>
+    public static void LogCurrentLayerInfo(RenderLayer layer) => BattleLogFile.Write(CmdLogger.GetLogPath($"{layer}"), "", append: true);
+
+    public static void WriteVertexInfo(WriteInfo info)
+    {
+        var text = new StringBuilder();
+        void Line(FormattableString line) => text.Append(line.ToString(CultureInfo.InvariantCulture)).Append('\n');
+
+        float[] values = info.buffer;
+        int at = 0;
+        int units = (int)values[at++];
+        Line($"======================{Time.LocalNow}====================\nUnit Count:{units}");
+        for (int unit = 0; unit < units; unit++, Line($""))
+        {
+            (int entities, int vertices) = ((int)values[at++], (int)values[at++]);
+            Line($"Entity Count:{entities}");
+            for (int entity = 0; entity < entities; entity++, Line($""))
+            {
+                for (int vertex = 0; vertex < vertices; vertex++, at += FloatsPerVertex)
+                    Line($"pos:{values[at]},{values[at + 1]},{values[at + 2]};uv:{values[at + 4]},{values[at + 5]}");
+            }
+        }
+
+        BattleLogFile.Write(CmdLogger.GetLogPath($"{(RenderLayer)info.layer}"), text.ToString(), append: true);
+    }
+
+    private static void WriteLines(string path)
+    {
+        BattleLogFile.Write(path, string.Concat(Enumerable.Range(0, logRecorder.Count).Select(i => $"{logRecorder.Get(i).Value}\n")), append: true);
+        logRecorder.Clear();
+    }
+
+    /// <param name="buffer">The number of units; then for each its numbers of entities and of vertices, and those vertices.</param>
+    public sealed record WriteInfo(int layer, float[] buffer);
+}

@@ -1,0 +1,97 @@
+using Config;
+using Engine;
+
+namespace Varn;
+
+// Collecting the atlases of the effects that rows name.
+public sealed partial class BattlePreloader
+{
+    // The lengths of the groups in a skill row's lists, each of which starts with an id.
+    private const int State1Group = 4;
+    private const int State2Group = 8;
+    private const int TriggerGroup = 8;
+
+    /// <summary>The global settings that name skills, those that do so only in a melee, and those that name effects.</summary>
+    private static readonly int[] SkillKeys = [302000, 302001, 302002, 302100, 302101, 302102, 302107, 302108, 302300, 23, 302824, 302830];
+
+    private static readonly int[] MeleeSkillKeys =
+        [70000, 70010, 70020, 70120, 70130, 70140, 70150, 70160, 302301, 302302, 302103, 302104, 302105, 302106];
+
+    private static readonly int[] EffectKeys =
+    [
+        200000, 302500, 200204, 200203, 200200, 200201, 200210, 22, 200002, 24, 25, 26, 302813, 302814, 200202, 200001,
+        200003, 200100, 302829, 302833, 302831,
+    ];
+
+    private readonly HashSet<int> _seenMonsters = [];
+
+    public HashSet<string> effectSet { get; } = [];
+
+    public void LoadTalentResources(IEnumerable<uint> talentIds) => AddSkills(talentIds.Where(id => id > 0).Select(id => (int)id));
+
+    public void SeekHeroSkill(int heroId, int level, int camp)
+    {
+        if (Row<ConfigHeroUnit>(heroId) == null)
+            return;
+
+        foreach (ConfigSkillUnit skill in SkillRows(SkillHelper.GetHeroSkillList(heroId, Data.BattleType, camp)))
+        {
+            AddSkillConfig(skill);
+
+            // Each further skill's id follows its group, so the groups lie one further apart each time.
+            AddSkills(skill.SkillTrigger.Where((_, at) => at >= TriggerGroup && (at - TriggerGroup) % (TriggerGroup + 1) == 0));
+        }
+
+        int areaLv = BattleEntity.Instance?.Summoners.FindByCamp(camp)?.GetAreaLv(heroId) ?? 0;
+        if (SkillHelper.GetAreaUnit(heroId, areaLv) is { } area)
+            AddAtlases(area.AreaAppear, area.Join, area.AreaLoop);
+    }
+
+    public void AddSkillConfig(ConfigSkillUnit skill)
+    {
+        AddAtlases(
+        [
+            skill.Skin, skill.HitEffect, skill.DestroyEffect, skill.SpellcasterEffect, skill.CirculationEffect,
+            skill.CirculationEffect2, skill.CirculationEffect3, skill.CirculationEffect4, skill.CirculationAppearEffect,
+            skill.CirculationAppearEffect2, skill.CirculationAppearEffect3, skill.CirculationAppearEffect4,
+            skill.CyclicDestructionEffect, skill.Warning, skill.AuxiliarySkin, skill.CastingSpellsEffect,
+            .. skill.DamageHpCeilingEffect, skill.CirculationHitEffect,
+        ]);
+
+        IEnumerable<int> stateIds = skill.State1.Chunk(State1Group).Concat(skill.State2.Chunk(State2Group)).Select(group => group[0]);
+        foreach (ConfigStateUnit state in stateIds.Select(Row<ConfigStateUnit>).OfType<ConfigStateUnit>())
+            AddAtlases([.. Data.GetStateEffectPathList(state), state.TriggerEffect]);
+    }
+
+    public void LoadRenderResource_GlobalSkill()
+    {
+        AddSkills(SkillKeys.Concat(Data.BattleType == BattleType.MELEE ? MeleeSkillKeys : []).Select(StaticConfigUtil.GetGlobalNum));
+        AddAtlases([.. ConfigDataGroup<ConfigHeroPowerUnit>.Instance.Rows.Select(power => power.UpConsumeEffect)]);
+    }
+
+    public void LoadRenderResource_GlobalSkillEffect() => AddAtlases([.. EffectKeys.Select(StaticConfigUtil.GetGlobal)]);
+
+    public void LoadRenderResource_MonsterKillSkill() => AddSkills([StaticConfigUtil.GetGlobalNum(GlobalKey.MeleeMonsterSkill)]);
+
+    private static IEnumerable<ConfigSkillUnit> SkillRows(IEnumerable<int> ids) => ids.Select(Row<ConfigSkillUnit>).OfType<ConfigSkillUnit>();
+
+    private void AddSkills(IEnumerable<int> ids)
+    {
+        foreach (ConfigSkillUnit skill in SkillRows(ids))
+            AddSkillConfig(skill);
+    }
+
+    /// <summary>Each path's own atlas, and those of the background and the trail that go with it.</summary>
+    private void AddAtlases(params string?[] paths)
+    {
+        foreach (string path in paths.OfType<string>())
+        {
+            ConfigFxPropertyUnit? property = FxManager.Instance.GetFxProperty(path);
+            foreach (string? each in (string?[])[path, property?.Background, property?.TrailSkin])
+            {
+                if (FxManager.ParsePath(each, out string? atlas, out _))
+                    effectSet.Add(atlas);
+            }
+        }
+    }
+}
