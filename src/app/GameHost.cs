@@ -43,6 +43,7 @@ public sealed class GameHost : IDisposable
         Runtime = new Runtime(addDevices?.Invoke(runtimeOptions) ?? runtimeOptions);
         Runtime.Web.TrustedRoot = trustedRoot;
         BehaviourTypes.Register(typeof(EngineLauncher).Assembly);
+        AssetReaders.Register(typeof(EngineLauncher).Assembly);
         DesktopSdk.Register(Runtime.Java, options.Dev);
     }
 

@@ -14,6 +14,7 @@ internal static class LuaExports
         typeof(UIGameClient),
         typeof(UIInterface),
         typeof(UIGLoader),
+        typeof(UIStandingPostShow),
 
         typeof(EngineLauncher),
         typeof(LocalDataManager),

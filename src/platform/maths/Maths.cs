@@ -66,6 +66,12 @@ public static class Maths
     public static Quaternion Facing(Vector3 direction) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(direction.Y, direction.X));
 
+    /// <summary>The rotation without roll that turns the z axis into a direction; none for the zero vector.</summary>
+    public static Quaternion LookingAlong(Vector3 direction) => direction == Vector3.Zero
+        ? Quaternion.Identity
+        : Quaternion.CreateFromYawPitchRoll(
+            MathF.Atan2(direction.X, direction.Z), MathF.Atan2(-direction.Y, (direction with { Y = 0 }).Length()), 0);
+
     /// <summary>The rotation about z, then x, then y.</summary>
     public static Quaternion FromEuler(Vector3 angles) => Quaternion.CreateFromYawPitchRoll(
         angles.Y * DegreesToRadians, angles.X * DegreesToRadians, angles.Z * DegreesToRadians);

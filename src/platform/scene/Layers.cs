@@ -12,7 +12,9 @@ public static class Layers
     private const int Count = 32;
 
     private static readonly Dictionary<string, int> Named = new() { ["Default"] = Default, ["UI"] = UI };
-    private static int _nextFree = 8;
+
+    /// <summary>The layers below this are left to those who use them by number.</summary>
+    private static int _nextFree = 16;
 
     public static int Of(string name)
     {

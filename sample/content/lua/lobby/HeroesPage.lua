@@ -43,7 +43,22 @@ function HeroesPage:ShowHero()
     view:Child("role").Text = hero.role
     view:Child("description").Text = hero.description
     view:Child("stage/halo"):SetColor(hero.color)
-    view:Child("stage/portrait").Url = Heroes.Portrait(hero.id)
+    self:UpdateShowcase()
+end
+
+-- The showcase makes sounds, so it runs only while the page is in front.
+function HeroesPage:SetInFront(inFront)
+    self.inFront = inFront
+    self:UpdateShowcase()
+end
+
+function HeroesPage:UpdateShowcase()
+    local showcase, stage = UI.UIStandingPostShow.Instance, self.view:Child("stage")
+    if self.inFront then
+        showcase:LoadStandingPost(self.hero.id, stage:Child("showcase"), stage)
+    else
+        showcase:Clear()
+    end
 end
 
 function HeroesPage:ShowLineUp()

@@ -43,6 +43,10 @@ function LobbyScreen:OnOpen()
     self:ShowPage(lastPage)
 end
 
+function LobbyScreen:OnClose()
+    self.heroesPage:SetInFront(false)
+end
+
 function LobbyScreen:SetUpSoundSwitch(switch)
     local toggle = self:Child(switch)
     toggle.Selected = Sounds.IsOn(switch)
@@ -73,6 +77,7 @@ end
 function LobbyScreen:ShowPage(page)
     lastPage = page
     self.view:Switch("page").PageName = page
+    self.heroesPage:SetInFront(page == "heroes")
     for slot, id in ipairs(LineUp.Heroes()) do
         HeroCards.Show(self.lineUp[slot], id)
     end

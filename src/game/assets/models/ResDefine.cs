@@ -4,17 +4,16 @@ using Engine;
 /// <summary>Names bundles by resource type.</summary>
 public static class ResDefine
 {
-    // TODO: test with typeof once all of these classes exist.
-    private static readonly Dictionary<string, byte> TypesByClass = new()
+    private static readonly Dictionary<Type, byte> TypesByClass = new()
     {
-        ["Character"] = ResType.Character,
-        ["Varn.Actor"] = ResType.Character,
-        ["MapActor"] = ResType.MapElement,
-        ["Projectile"] = ResType.Projectile,
-        ["FxActor"] = ResType.Effect,
-        ["Varn.Trajectory"] = ResType.Effect,
-        ["Varn.FxEffect"] = ResType.Effect,
-        ["MapBuilding"] = ResType.Terrain,
+        [typeof(Character)] = ResType.Character,
+        [typeof(Varn.Actor)] = ResType.Character,
+        [typeof(MapActor)] = ResType.MapElement,
+        [typeof(Projectile)] = ResType.Projectile,
+        [typeof(FxActor)] = ResType.Effect,
+        [typeof(Varn.Trajectory)] = ResType.Effect,
+        [typeof(Varn.FxEffect)] = ResType.Effect,
+        [typeof(MapBuilding)] = ResType.Terrain,
     };
 
     /// <summary>The pattern of a type's bundle names; {0} is the name in lower case.</summary>
@@ -45,7 +44,7 @@ public static class ResDefine
     {
         for (Type? type = actorType; type is not null; type = type.BaseType)
         {
-            if (TypesByClass.TryGetValue(type.FullName ?? "", out byte resType))
+            if (TypesByClass.TryGetValue(type, out byte resType))
                 return resType;
         }
         return ResType.Plain;

@@ -1,0 +1,37 @@
+using Engine;
+using GameTests.Presentation;
+using Platform.Scene;
+
+namespace GameTests;
+
+public sealed class CharacterTests
+{
+    [Fact]
+    public void A_character_returns_to_idle_after_a_sequence_and_is_not_registered_outside_a_battle_scene()
+    {
+        using var stage = new SpriteStage();
+        var sheet = SpriteStage.Sheet();
+        var template = new SceneObject();
+        FrameAnimComponent art = template.Add(SpriteStage.Art(
+            SpriteStage.Anim(sheet, "idle", frames: 2, loop: true), SpriteStage.Anim(sheet, "atk", frames: 2)));
+        var character = PawnTests.Spawn<Character>();
+        FrameSeqRender sprite = Assert.IsType<CharRenderComponent>(character.RenderComponent).Render;
+        var animation = Assert.IsType<CharAnimComponent>(character.AnimComponent);
+
+        character.SetGameObject(template);
+        Assert.Equal((null, BaseRender.NoIndex), (character.gameObj, sprite.UnitIndex));
+
+        stage.Renderer.AddRenderComp(sprite, art);
+        animation.Trigger("atk");
+        for (int step = 0; step < 10; step++)
+        {
+            character.Tick(0.11f);
+            Assert.False(sprite.HasReachEnd());
+        }
+
+        animation.SetPlaySpeed(2);
+        Assert.Equal(0.5f, sprite.GetSpeed());
+        animation.SetPlaySpeed(0);
+        Assert.Equal(10, sprite.GetSpeed());
+    }
+}
