@@ -7,12 +7,13 @@ namespace GameTests;
 public sealed class CharacterTests
 {
     [Fact]
-    public void A_character_returns_to_idle_after_a_sequence_and_is_not_registered_outside_a_battle_scene()
+    public void A_character_returns_to_idle_after_a_sequence_and_is_registered_only_in_a_battle_scene()
     {
-        using var stage = new SpriteStage();
+        using TestGame game = new TestGame().RunToLogin();
+        game.MuteInterface = true;
         var sheet = SpriteStage.Sheet();
         var template = new SceneObject();
-        FrameAnimComponent art = template.Add(SpriteStage.Art(
+        template.Add(SpriteStage.Art(
             SpriteStage.Anim(sheet, "idle", frames: 2, loop: true), SpriteStage.Anim(sheet, "atk", frames: 2)));
         var character = PawnTests.Spawn<Character>();
         FrameSeqRender sprite = Assert.IsType<CharRenderComponent>(character.RenderComponent).Render;
@@ -21,7 +22,10 @@ public sealed class CharacterTests
         character.SetGameObject(template);
         Assert.Equal((null, BaseRender.NoIndex), (character.gameObj, sprite.UnitIndex));
 
-        stage.Renderer.AddRenderComp(sprite, art);
+        game.LoadOffline<Varn.BattleScene>();
+        character.RenderComponent.AddToRenderManager(template);
+        Assert.Equal((RenderLayer.RL_Hero, true), (sprite.Layer, sprite.HasAnimation("atk")));
+
         animation.Trigger("atk");
         for (int step = 0; step < 10; step++)
         {

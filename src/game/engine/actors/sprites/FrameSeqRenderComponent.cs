@@ -8,8 +8,7 @@ public class FrameSeqRenderComponent : RenderComponent, IUpdate, IEnable
 
     public FrameSeqRender Render { get; } = new() { Layer = RenderLayer.RL_Common };
 
-    private static ClusterRenderManager? BattleRenderer =>
-        World.Instance?.CurrGame is Varn.BattleScene ? ClusterRenderManager.Instance : null;
+    private static ClusterRenderManager? BattleRenderer => (World.Instance?.CurrGame as Varn.BattleScene)?.NBRenderer;
 
     /// <summary>Registers the sprite with a template's animations; outside a battle scene it does nothing.</summary>
     public void AddToRenderManager(SceneObject template) =>
