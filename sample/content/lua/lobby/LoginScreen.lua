@@ -33,7 +33,7 @@ function LoginScreen:LogIn()
 end
 
 function LoginScreen:ShowStatus()
-    local state = LoginController.IsConnected() and "Connected" or "Connecting…"
+    local state = LoginController.IsConnected() and "Connected" or "Connecting..."
     self:Child("status").Text = state .. "  ·  Version " .. UI.UIInterface.AppVersion()
 end
 

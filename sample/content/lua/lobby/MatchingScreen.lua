@@ -17,7 +17,7 @@ function MatchingScreen:OnUpdate(realSeconds)
     local whole = math.floor(self.seconds)
     if whole ~= self.shownSeconds then
         self.shownSeconds = whole
-        self.status.Text = string.format("%s…  %d:%02d", self.mode.seeking, math.floor(whole / 60), whole % 60)
+        self.status.Text = string.format("%s...  %d:%02d", self.mode.seeking, math.floor(whole / 60), whole % 60)
     end
 end
 

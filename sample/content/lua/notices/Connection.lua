@@ -16,7 +16,7 @@ local function showAttempt(connection, attempt, limit)
     troubled = connection
     Widgets.Root():HideBusy()
     Reconnecting:SetOpen(true)
-    Reconnecting.current:Child("attempt").Text = "Attempt " .. (attempt or 1) .. (limit and " of " .. limit or "")
+    Reconnecting.current:Child("card/attempt").Text = "Attempt " .. (attempt or 1) .. (limit and " of " .. limit or "")
 end
 
 function Connection:CmdReconnect(connection, reconnecting, attempt, limit)
