@@ -1,3 +1,5 @@
+using Engine;
+using Platform;
 using Varn;
 using static GameTests.Commands.ScriptedBattle;
 
@@ -10,8 +12,7 @@ public sealed class DispatchTests
     {
         IEnumerable<EN_BATTLE_DLL_TO_UI> handled = typeof(BaseCmdProcesser).Assembly.GetTypes()
             .SelectMany(type => type.GetCustomAttributes(typeof(LogicCmdAttribute), inherit: true))
-            .Select(mark => ((LogicCmdAttribute)mark).cmd)
-            .Append(EN_BATTLE_DLL_TO_UI.ACT_TYPE_UPLOAD_BATTLE_DATA);
+            .Select(mark => ((LogicCmdAttribute)mark).cmd);
 
         Assert.Equal([72, 180, 183, 187, 199], Enum.GetValues<EN_BATTLE_DLL_TO_UI>().Except(handled).Cast<int>());
     }
@@ -59,6 +60,40 @@ public sealed class DispatchTests
 
         Assert.Equal(dropped ? (1, 3) : (2, 1), (battle.World.Monsters.Count, battle.Summoner(1).Life));
         Assert.Equal(1, battle.World.Heroes.Count);
+    }
+
+    [Fact]
+    public void An_out_of_step_report_ends_a_frame_after_its_last_record_even_if_the_battle_is_gone()
+    {
+        using var battle = new ScriptedBattle(type: BattleType.GUIDE1);
+        int Uploads() => battle.Game.Log.Warnings.Count(line => line.StartsWith("开始上传", StringComparison.Ordinal));
+
+        battle.Send("800,0,1,5");
+        battle.Render();
+        battle.Send("800,1,1,6");
+        Assert.Equal(0, Uploads());
+
+        battle.World.Dispose();
+        battle.Render();
+        Assert.Equal(1, Uploads());
+    }
+
+    [Fact]
+    public void A_batch_simulation_runs_fast_logs_the_rarer_commands_and_goes_on_to_its_next_battle()
+    {
+        using var battle = new ScriptedBattle();
+        (CmdSimulationPMLogger.IsBattleSimulation, CmdSimulationPMLogger.pmBattleCount) = (true, 2);
+
+        battle.Send("62,1,0,2", "24,1,0,1,100,0", "66,2,1");
+        Assert.Equal(10f, Time.Scale);
+        Assert.DoesNotContain("CmdContinueNextPMBattle(1)", battle.Render(0.25f));
+        Assert.Contains("CmdContinueNextPMBattle(1)", battle.Render(0.1f));
+
+        battle.Send("66,3,0");
+        Assert.DoesNotContain("CmdContinueNextPMBattle(0)", battle.Render(0.35f));
+        string log = Assert.Single(Directory.GetFiles(battle.Game.DataFile("BattleLogs")));
+        battle.Game.WaitUntil(() => File.ReadAllText(log).Contains("66,3,0"));
+        Assert.Equal(["62,1,0,2", "66,2,1", "66,3,0"], File.ReadAllLines(log));
     }
 
     [Fact]

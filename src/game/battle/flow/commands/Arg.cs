@@ -8,6 +8,9 @@ public static class Arg
     /// <summary>The first value of a command that has no camp (181 to 199).</summary>
     public const int CamplessValue = 1;
 
+    /// <summary>A record of the out-of-step report has this flag in place of a frame.</summary>
+    public const int IsLastOfReport = 0;
+
     /// <summary>The first value after the camp.</summary>
     public const int Value = 2;
 
