@@ -1,3 +1,4 @@
+using Config;
 using Engine;
 using Platform;
 using Varn;
@@ -62,11 +63,33 @@ public sealed class DispatchTests
         Assert.Equal(1, battle.World.Heroes.Count);
     }
 
+    [Theory]
+    [InlineData("185,1", true)]
+    [InlineData("185,3", false)]
+    [InlineData("185,4", true)]
+    [InlineData("187", false)]
+    public void A_computer_opponent_sees_the_first_frame_and_the_even_ones(string record, bool reacts)
+    {
+        const int AfterFrame = 10;
+        using var battle = new ScriptedBattle(game => game
+            .SetRows(new ConfigAIpersonProUnit { WarType = 1, Group = 1, Weight = 1 })
+            .SetRows(new ConfigAIpersonificationUnit
+            {
+                Id = 1, WarType = 1, Group = 1, Event = { AfterFrame, -1 }, EventNum = 1, Change = 100,
+            }));
+        battle.Game.RunLua("RoomDataMgr.isAi = true");
+        AiSimulationPlayMgr.Instance.StartAi();
+
+        battle.Send(record);
+
+        Assert.Equal(reacts, AiSimulationPlayMgr.Instance.noTrigger);
+    }
+
     [Fact]
     public void An_out_of_step_report_ends_a_frame_after_its_last_record_even_if_the_battle_is_gone()
     {
         using var battle = new ScriptedBattle(type: BattleType.GUIDE1);
-        int Uploads() => battle.Game.Log.Warnings.Count(line => line.StartsWith("开始上传", StringComparison.Ordinal));
+        int Uploads() => battle.Game.Log.Warnings.Count(line => line.Contains("开始上传"));
 
         battle.Send("800,0,1,5");
         battle.Render();
@@ -84,13 +107,15 @@ public sealed class DispatchTests
         using var battle = new ScriptedBattle();
         (CmdSimulationPMLogger.IsBattleSimulation, CmdSimulationPMLogger.pmBattleCount) = (true, 2);
 
-        battle.Send("62,1,0,2", "24,1,0,1,100,0", "66,2,1");
+        battle.Send("62,1,0,2", "24,1,0,1,100,0");
         Assert.Equal(10f, Time.Scale);
-        Assert.DoesNotContain("CmdContinueNextPMBattle(1)", battle.Render(0.25f));
-        Assert.Contains("CmdContinueNextPMBattle(1)", battle.Render(0.1f));
+
+        battle.Send("66,2,1");
+        Assert.DoesNotContain("CmdContinueNextPMBattle(1)", battle.Render(2.9f));
+        Assert.Contains("CmdContinueNextPMBattle(1)", battle.Render(0.2f));
 
         battle.Send("66,3,0");
-        Assert.DoesNotContain("CmdContinueNextPMBattle(0)", battle.Render(0.35f));
+        Assert.DoesNotContain("CmdContinueNextPMBattle(0)", battle.Render(3.1f));
         string log = Assert.Single(Directory.GetFiles(battle.Game.DataFile("BattleLogs")));
         battle.Game.WaitUntil(() => File.ReadAllText(log).Contains("66,3,0"));
         Assert.Equal(["62,1,0,2", "66,2,1", "66,3,0"], File.ReadAllLines(log));
