@@ -33,7 +33,7 @@ internal sealed class WebHost : IAsyncDisposable
     {
         WebApplicationBuilder builder =
             WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.WebHost
             .UseKestrelCore()
             .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener)
@@ -49,13 +49,5 @@ internal sealed class WebHost : IAsyncDisposable
             context.WebSockets.IsWebSocketRequest ? WebSocketGate.ServeAsync(context, relay) : next(context));
         await app.StartAsync();
         return app;
-    }
-
-    /// <summary>Leaves the process's signals to its owner.</summary>
-    private sealed class GuestLifetime : IHostLifetime
-    {
-        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
-
-        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 }

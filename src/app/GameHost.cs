@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
 
     private readonly AppOptions _options;
     private readonly Dictionary<string, string> _launchOptions = [];
+    private WebServer? _cdn;
 
     /// <summary>Sets everything up, short of starting the game or any server.</summary>
     /// <param name="addDevices">Without it the game draws into a recording and is silent.</param>
@@ -60,6 +61,7 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public void Launch()
     {
+        StartCdn();
         DnsEndPoint lobby = _options.Lobby ?? StartServers();
         _launchOptions["lobbyHost"] = lobby.Host;
         _launchOptions["lobbyPort"] = lobby.Port.ToString(CultureInfo.InvariantCulture);
@@ -81,9 +83,19 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        if (Servers != null)
-            LocalServers.Stop(Servers);
-        Servers = null;
+        LocalServers.Stop(Servers);
+        LocalServers.Stop(_cdn);
+        (Servers, _cdn) = (null, null);
+    }
+
+    private void StartCdn()
+    {
+        _cdn = LocalServers.StartCdn(_options);
+        if (_cdn == null)
+            return;
+
+        GameSettings settings = _options.Settings;
+        settings.ReleaseCdnHost = settings.DebugCdnHost = _cdn.Address;
     }
 
     private DnsEndPoint StartServers()

@@ -32,5 +32,30 @@ internal static class LocalServers
         }
     }
 
-    public static void Stop(SampleServers servers) => Task.Run(() => servers.DisposeAsync().AsTask()).Wait();
+    /// <summary>Serves the CDN folder, if one is named. Uploads are kept in the data folder.</summary>
+    /// <exception cref="LaunchException">The folder does not exist, or the port is taken.</exception>
+    public static WebServer? StartCdn(AppOptions options)
+    {
+        if (options.CdnFolder is not { } folder)
+            return null;
+        if (!Directory.Exists(folder))
+            throw new LaunchException($"there is no folder {folder}; ./run publish makes one for --cdn");
+
+        string uploads = Path.Join(options.DataFolder, "Uploads");
+        try
+        {
+            return Task.Run(() => WebServer.StartAsync(folder, upload => upload.SaveIn(uploads), options.CdnPort))
+                .GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            throw new LaunchException($"the CDN cannot listen ({error.Message}); name another port with --cdn-port");
+        }
+    }
+
+    public static void Stop(IAsyncDisposable? server)
+    {
+        if (server != null)
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+    }
 }

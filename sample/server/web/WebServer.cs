@@ -26,7 +26,8 @@ public sealed class WebServer : IAsyncDisposable
         _received = received;
         _files = new PhysicalFileProvider(Path.GetFullPath(folder));
 
-        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        WebApplicationBuilder builder =
+            WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         _app = builder.Build();

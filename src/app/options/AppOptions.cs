@@ -19,6 +19,12 @@ public sealed record AppOptions
     /// <summary>The lobby server. Without one, the sample servers start inside the process.</summary>
     public DnsEndPoint? Lobby { get; init; }
 
+    /// <summary>A folder of published versions, which is served inside the process and updated from.</summary>
+    public string? CdnFolder { get; init; }
+
+    /// <summary>Where that folder is served; 0 takes a free port.</summary>
+    public int CdnPort { get; init; }
+
     /// <summary>The mode that the sample's interface enters and plays by itself.</summary>
     public string? Play { get; init; }
 

@@ -21,10 +21,13 @@ public static class CommandLine
           --scene NAME        a developer scene in place of the game: test-battle or hud-test
           --lobby HOST:PORT   use this lobby server; with "server", listen there
           --trust FILE        also trust this root certificate
+          --cdn DIR           serve this folder of published versions on loopback, and update from it
+          --cdn-port N        the port for --cdn and its upload sinks (default: a free one)
           --core LIBRARY      take the battle core from this native library
           --help              show this text
 
           server              run only the sample servers, and print the --lobby and --trust values for clients
+          publish CONTENT DIR pack a content folder and publish it into DIR as the next resource version
         """;
 
     private const int MaxSpeed = 100;
@@ -70,6 +73,8 @@ public static class CommandLine
         "--play" => options with { Play = OneOf(PlayModes, option, ValueOf(option, rest)) },
         "--scene" => options with { Scene = OneOf(Scenes, option, ValueOf(option, rest)) },
         "--speed" => options with { Speed = ParseSpeed(ValueOf(option, rest)) },
+        "--cdn" => options with { CdnFolder = Path.GetFullPath(ValueOf(option, rest)) },
+        "--cdn-port" => options with { CdnPort = ParsePort(ValueOf(option, rest)) },
         "--lobby" => options with { Lobby = ParseAddress(ValueOf(option, rest)) },
         _ => throw new LaunchException($"there is no option \"{option}\"; --help lists them"),
     };
@@ -85,6 +90,9 @@ public static class CommandLine
 
     private static int ParseSpeed(string text) => NumberUpTo(MaxSpeed, text)
         ?? throw new LaunchException($"--speed takes a whole number from 1 to {MaxSpeed}, not \"{text}\"");
+
+    private static int ParsePort(string text) => NumberUpTo(IPEndPoint.MaxPort, text)
+        ?? throw new LaunchException($"--cdn-port takes a port number, not \"{text}\"");
 
     private static DnsEndPoint ParseAddress(string text)
     {

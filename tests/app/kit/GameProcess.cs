@@ -12,12 +12,12 @@ internal sealed class GameProcess : IDisposable
     private readonly ConcurrentQueue<string> _lines = new();
     private readonly Process _process;
 
-    /// <param name="arguments">The command line, without "--data".</param>
+    /// <param name="arguments">The command line, with "--data" only for a folder that outlives it.</param>
     /// <param name="environment">Variables to set; there is no display unless one is given here.</param>
     public GameProcess(IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
     {
         string assembly = Path.Join(Repository.Root, "artifacts", "bin", "Varn.App", "release", "Varn.App.dll");
-        var start = new ProcessStartInfo("dotnet", [assembly, .. arguments, "--data", Data.Path])
+        var start = new ProcessStartInfo("dotnet", [assembly, "--data", Data.Path, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

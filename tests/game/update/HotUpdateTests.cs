@@ -34,9 +34,9 @@ public sealed class HotUpdateTests : IDisposable
         _game.Options.Settings.ReleaseCdnHost = _front.Address;
     }
 
-    private static Panel View => WidgetRoot.Current.Children.OfType<Panel>().First();
+    private static Panel View => (Panel)WidgetRoot.Current.ChildAt(0);
 
-    private static Panel Dialog => View.Child<Panel>("ViewConfirm").Child<Panel>("frame");
+    private static Panel Dialog => View.Child<Panel>("ViewConfirm/frame");
 
     private byte[] PackageBytes => File.ReadAllBytes(_work[$"cdn/1.0.0/2/{Package}"]);
 
@@ -168,7 +168,7 @@ public sealed class HotUpdateTests : IDisposable
         _work.Write("cdn/MaxAppVersion.txt", "1.0.10,");
         File.WriteAllText(_game.UpdateFile("Update.ver"), "1.0.9,5");
         Launch();
-        _game.WaitUntil(() => View.Switch("ctrlScene").Index == 1);
+        _game.WaitUntil(() => View.Switch("ctrlScene").PageIndex == 1);
 
         Assert.Equal(StaticConfigUtil.GetClientConfig(10000102), Dialog.Child<Label>("tipText").Text);
         Assert.False(Directory.Exists(_game.DataFile("Version")));
@@ -208,7 +208,7 @@ public sealed class HotUpdateTests : IDisposable
     {
         _game.WaitUntil(() => _failures.Count > 0 || World.Instance != null);
         Assert.Equal([expected], _failures);
-        Assert.Equal(1, View.Switch("ctrlScene").Index);
+        Assert.Equal(1, View.Switch("ctrlScene").PageIndex);
         Assert.Equal(StaticConfigUtil.GetClientConfig(10000101), Dialog.Child<Label>("tipText").Text);
 
         _failures.Clear();

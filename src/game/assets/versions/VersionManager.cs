@@ -64,6 +64,7 @@ public sealed partial class VersionManager : TSingleton<VersionManager>
         persistentDataPath = Folders.Persistent;
         persistentDataVersionPath = persistentDataPath + STR_VERSION_DIR;
         persistentDataDownloadPath = persistentDataPath + STR_UPDATE_DIR;
+        PackageInstaller.Recover(persistentDataVersionPath);
 
         if (InstallationFiles.ReadSdkKind(ReadFileAllBytes) is { } kind)
             EngineLauncher.SdkConfigType = kind;
