@@ -1,6 +1,8 @@
 namespace Benchmarks;
 
-/// <summary>A group of figures that are measured together. Every implementation in this project is found and run.</summary>
+/// <summary>
+/// A group of figures that are measured together. Every implementation in this project is found and run.
+/// </summary>
 internal interface IBenchmark
 {
     /// <summary>Groups are printed in this order, and then by class name.</summary>

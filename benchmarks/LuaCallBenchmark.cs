@@ -8,7 +8,8 @@ internal sealed unsafe class LuaCallBenchmark : IBenchmark
 {
     private const int Calls = 20_000;
     private const string Command = "CmdShowBattleLife";
-    private const string Handler = "total = 0 return function(name, life, own) if own then total = total + life end end";
+    private const string Handler =
+        "total = 0 return function(name, life, own) if own then total = total + life end end";
 
     public int Order => 0;
 
@@ -17,10 +18,12 @@ internal sealed unsafe class LuaCallBenchmark : IBenchmark
     public double[] Measure()
     {
         using var state = new LuaState();
-        using LuaFunction handler = state.Run<LuaFunction>(Handler) ?? throw new InvalidOperationException("No handler.");
+        using LuaFunction handler = state.Run<LuaFunction>(Handler)
+            ?? throw new InvalidOperationException("No handler.");
         byte[] command = Encoding.UTF8.GetBytes(Command);
 
-        double[] seconds = Timing.Fastest(() => CallBound(handler), () => CallBare(state.Stack.Handle, handler.Id, command));
+        double[] seconds =
+            Timing.Fastest(() => CallBound(handler), () => CallBare(state.Stack.Handle, handler.Id, command));
         return [seconds[0] / seconds[1], seconds[0] / Calls * 1e9];
     }
 
@@ -36,7 +39,9 @@ internal sealed unsafe class LuaCallBenchmark : IBenchmark
         }
     }
 
-    /// <summary>The least that the C API allows: the text is encoded beforehand, and there is no error handler.</summary>
+    /// <summary>
+    /// The least that the C API allows: the text is encoded beforehand, and there is no error handler.
+    /// </summary>
     private static void CallBare(nint lua, int handler, byte[] command)
     {
         fixed (byte* name = command)

@@ -36,7 +36,7 @@ public sealed class StartupTests : IDisposable
     {
         _game.Launch();
         Widget loadingView = WidgetRoot.Current.ChildAt(0);
-        Assert.Equal(["Summon · Merge · Defend", "Loading…"], _game.VisibleTexts);
+        Assert.Equal(["Summon · Merge · Defend", "Loading..."], _game.VisibleTexts);
         Assert.Equal((true, 12), (Application.KeepScreenAwake, Application.Uploads.MillisecondsPerFrame));
 
         _game.WaitUntil(() => _game.CommandNames.Contains(UIHelper.CmdLoginHandShakeComplete));

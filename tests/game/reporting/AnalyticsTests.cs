@@ -26,6 +26,9 @@ public sealed class AnalyticsTests : IDisposable
         _game.RunLua("reporting = { Type = 2, AppKey = 'secret-key', Address = ... }", $"{_sinks.Address}/analytics");
     }
 
+    private int Flushes =>
+        _game.Log.Entries.Count(entry => entry.Message.StartsWith("Corvel打点:", StringComparison.Ordinal));
+
     public void Dispose()
     {
         _sinks.Dispose();
@@ -43,7 +46,7 @@ public sealed class AnalyticsTests : IDisposable
         foreach (string broken in (string[])["[]", "{", """{"lv":1}""", """{"Event":"a","Event":"b"}"""])
             Send("CUSTOM_REPORT", broken);
         _game.Step(99, 0.1f);
-        Assert.DoesNotContain(_game.Log.Entries, entry => entry.Message.StartsWith("Corvel打点:", StringComparison.Ordinal));
+        Assert.Equal(0, Flushes);
         _game.Step(2, 0.1f);
 
         string[] records =
@@ -90,7 +93,7 @@ public sealed class AnalyticsTests : IDisposable
         _game.Log.Clear();
         Send("PUBLIC_DATA", "{}");
         _game.Step(101, 0.1f);
-        Assert.DoesNotContain(_game.Log.Entries, entry => entry.Message.StartsWith("Corvel打点:", StringComparison.Ordinal));
+        Assert.Equal(0, Flushes);
         Assert.Single(server.Requests);
     }
 
@@ -105,7 +108,7 @@ public sealed class AnalyticsTests : IDisposable
         _game.Step(2);
         _game.WaitUntil(() => _game.Log.Errors.Length == failures);
 
-        Assert.Equal(failures, _game.Log.Entries.Count(entry => entry.Message.StartsWith("Corvel打点:", StringComparison.Ordinal)));
+        Assert.Equal(failures, Flushes);
         Assert.Equal(0, _sinks.Count);
     }
 

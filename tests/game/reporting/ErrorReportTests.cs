@@ -76,7 +76,8 @@ public sealed class ErrorReportTests : IDisposable
 
         Assert.Equal((1, 0), (_sinks.Count, Started));
         Assert.Matches(
-            @"\nUncatchException\tFormatException\n1a\nErrorReportTests\.Crash\(Int32 code, String text\)\(at .*Tests\.cs:\d+\)\n",
+            @"\nUncatchException\tFormatException\n1a\n" +
+            @"ErrorReportTests\.Crash\(Int32 code, String text\)\(at .*Tests\.cs:\d+\)\n",
             NextReport());
     }
 

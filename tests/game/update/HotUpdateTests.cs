@@ -25,7 +25,7 @@ public sealed class HotUpdateTests : IDisposable
     public HotUpdateTests()
     {
         _work.Write("next/android/lua64/lua.bin", TestGame.MainBundle(TestGame.BareInterface + "edition = 'updated'"));
-        _work.Write("next/filler.bin", new Random(1).GetItems<byte>([.. Enumerable.Range(0, 256).Select(n => (byte)n)], 500_000));
+        _work.Write("next/filler.bin", System.Security.Cryptography.RandomNumberGenerator.GetBytes(500_000));
         new Publisher(_game.Options.PackagedFolder, _work["cdn"]).Publish(_work["next"]);
 
         _cdn = Task.Run(() => WebServer.StartAsync(_work["cdn"], _ => { })).Result;

@@ -93,8 +93,8 @@ internal static class PackageInstaller
     private static void CheckRoom(string folder, string name)
     {
         bool isBlocked = !name.EndsWith('/') && Directory.Exists(Path.Join(folder, name));
-        for (string? parent = Path.GetDirectoryName(name); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
-            isBlocked |= File.Exists(Path.Join(folder, parent));
+        for (int slash = name.IndexOf('/'); slash > 0; slash = name.IndexOf('/', slash + 1))
+            isBlocked |= File.Exists(Path.Join(folder, name[..slash]));
         if (isBlocked)
             throw new InvalidDataException($"Something of another kind is in the place of \"{name}\".");
     }

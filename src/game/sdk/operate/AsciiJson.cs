@@ -14,11 +14,14 @@ internal static class AsciiJson
     public static string Write(JsonNode? node) => node switch
     {
         null => "null",
-        JsonObject members => $"{{{string.Join(',', members.Select(member => $"{Quote(member.Key)}:{Write(member.Value)}"))}}}",
+        JsonObject members => $"{{{string.Join(',', members.Select(WriteMember))}}}",
         JsonArray items => $"[{string.Join(',', items.Select(Write))}]",
         _ when node.GetValueKind() == JsonValueKind.String => Quote(node.GetValue<string>()),
         _ => node.ToJsonString(),
     };
+
+    private static string WriteMember(KeyValuePair<string, JsonNode?> member) =>
+        $"{Quote(member.Key)}:{Write(member.Value)}";
 
     private static string Quote(string text)
     {

@@ -48,7 +48,9 @@ public sealed partial class CorvelOperateSDK : BaseOperateSDK
         StartFlushTimer();
     }
 
-    /// <summary>The members of a record with nested ones pulled up, as "outer_inner" or "outer_0"; "boss" stays whole.</summary>
+    /// <summary>
+    /// The members of a record with nested ones pulled up, as "outer_inner" or "outer_0"; "boss" stays whole.
+    /// </summary>
     public static JsonObject Flatten(JsonObject record)
     {
         JsonObject flat = [];
