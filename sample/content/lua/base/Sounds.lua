@@ -4,7 +4,7 @@ local Settings = require "base.Settings"
 local Sounds = {
     -- Ids of the Sound table.
     LobbyMusic = 1,
-    Tap = 20,
+    Tap = 9,
 }
 
 local PERCENT = { music = 60, effects = 100 }

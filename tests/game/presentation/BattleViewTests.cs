@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using GameTests.Commands;
+using Platform.Graphics;
+using Platform.Widgets;
+using Varn;
+
+namespace GameTests.Presentation;
+
+/// <summary>The parts of the presentation that need heroes, monsters or a whole battle.</summary>
+public sealed class BattleViewTests
+{
+    [Fact]
+    public void A_text_follows_its_monster_until_that_is_gone()
+    {
+        using var battle = new ScriptedBattle();
+        Monster monster = battle.Spawn(instanceId: 1);
+        HUDText text = HUDTextCanvas.Instance.CreateHUD();
+        text.SetFollowTarget(monster, 0.3f);
+        text.PlayMove("move");
+        float rise = HUDTextCanvas.Instance.GetCurve("move")!.Evaluate(0.3f);
+
+        monster.ViewPos = new Vector3(2, -3, 0);
+        text.Update(0.1f);
+        battle.World.Monsters.Delete(monster);
+        text.Update(0.1f);
+        monster.ViewPos = new Vector3(9, 9, 0);
+        text.Update(0.1f);
+
+        Assert.Equal(2, text.Position.X);
+        Assert.Equal(-3 + monster.Scale * monster.height + 0.3f + rise, text.Position.Y, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void Stars_start_over_their_hero_and_land_one_after_the_other_within_a_second()
+    {
+        using var battle = new ScriptedBattle();
+        Hero hero = battle.Place(2001, [7], star: 4)[0];
+        var holder = new Holder();
+        WidgetRoot.Current.Add(holder);
+        UIWrapEffect[] before = ScriptedBattle.Particles;
+
+        UIWrapEffectManager.Instance.PlaySuperPointFX(holder, new Holder { X = 900, Y = 1700 }, hero, "fx_dazhao_lizi");
+
+        // 100 design units to a world unit, from the top left corner of a view of 10.8 x 19.2, with y up.
+        Vector3 start = (hero.Pos.ToVector3() + new Vector3(5.4f, -9.6f, 0)) * 100;
+        UIWrapEffect[] stars = [.. ScriptedBattle.Particles.Except(before)];
+        Assert.All(stars, star => Assert.InRange(Vector3.Distance(start, star.Position), 0, 1));
+        int[] landed = [.. Enumerable.Range(0, 4).Select(_ => battle.Render(0.26f).Count(IsLanding))];
+        Assert.Equal([1, 1, 1, 1], landed);
+        Assert.All(stars, star => Assert.InRange(Vector3.Distance(new Vector3(900, -1700, 0), star.Position), 0, 60));
+
+        static bool IsLanding(string sent) => sent.StartsWith("CmdGetSuperSkillEffect", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Battle_after_battle_leaves_nothing_in_the_scene_or_on_the_cameras()
+    {
+        using var game = new TestGame();
+        game.Options = game.Options with { Speed = 10 };
+        game.RunToLogin().Click("Log in");
+        game.WaitUntil(() => game.Mode is LobbyScene);
+        game.Step(2);
+        string[] before = SceneContents(game);
+
+        foreach (string mode in new[] { "Duel", "Melee", "Co-op" })
+        {
+            game.Click(mode);
+            game.WaitUntil(() => BattleEntity.Instance is { FrameRate: > 0 });
+            game.RunLua("for _ = 1, 4 do UI.UIGameClient.Instance:BuyBattleHero() end");
+            game.WaitUntil(() => BattleEntity.Current.FrameRate > 100);
+            Assert.Contains(Draws, draw => draw.Instances.Count > 0);
+
+            game.RunLua("UI.UIGameClient.Instance:StartUnloadBattle()");
+            game.WaitUntil(() => game.Mode is LobbyScene);
+            game.Step(2);
+            Assert.Equal(before, SceneContents(game));
+            Assert.DoesNotContain(Draws, draw => draw.Instances.Count > 0);
+        }
+        Assert.Empty(game.Log.Errors);
+    }
+
+    private static IReadOnlyList<RecordedDraw> Draws => ((RecordingDevice)Rendering.Current.Device).Draws;
+
+    private static string[] SceneContents(TestGame game) =>
+        [.. game.Runtime.Scene.Objects.Select(each => each.Name).Order(StringComparer.Ordinal)];
+}
