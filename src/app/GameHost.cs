@@ -58,9 +58,16 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Starts the game, and the sample servers unless a lobby is named. It goes on as the runtime is stepped.
+    /// A developer scene takes the place of both.
     /// </summary>
     public void Launch()
     {
+        if (_options.Scene != null)
+        {
+            LoadDeveloperScene(_options.Scene);
+            return;
+        }
+
         StartCdn();
         DnsEndPoint lobby = _options.Lobby ?? StartServers();
         _launchOptions["lobbyHost"] = lobby.Host;
@@ -70,10 +77,6 @@ public sealed class GameHost : IDisposable
         _launchOptions["analyticsAppId"] = _options.Settings.AnalyticsAppId;
         if (_options.Play != null)
             _launchOptions["play"] = _options.Play;
-
-        // TODO: load the developer scenes
-        if (_options.Scene != null)
-            throw new LaunchException($"the scene {_options.Scene} is not available");
 
         LoadStartScene();
         new SceneObject(nameof(EngineLauncher)).Add<EngineLauncher>();
@@ -98,10 +101,21 @@ public sealed class GameHost : IDisposable
         settings.ReleaseCdnHost = settings.DebugCdnHost = _cdn.Address;
     }
 
+    /// <summary>A developer scene is a template that is added to the start scene, whose cameras it uses.</summary>
+    private void LoadDeveloperScene(string name)
+    {
+        LoadStartScene();
+        Runtime.ShowsDebugDrawings = true;
+        Template scene = PackagedResources.Load<Template>($"Scenes/{name}")
+            ?? throw new LaunchException($"the scene {name} is not in {_options.PackagedFolder}");
+        scene.Instantiate();
+    }
+
     private DnsEndPoint StartServers()
     {
         Servers = LocalServers.Start(_options);
         Runtime.Web.TrustedRoot = Servers.Certificate;
+        _launchOptions["relayPort"] = Servers.RelayPort.ToString(CultureInfo.InvariantCulture);
         return new DnsEndPoint(IPAddress.Loopback.ToString(), Servers.LobbyPort);
     }
 

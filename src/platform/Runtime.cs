@@ -105,6 +105,7 @@ public sealed partial class Runtime : IDisposable
         Rendering.BeginFrame();
         Input.BeginFrame();
         RunPosted();
+        DebugGuiInUse?.RunPass();
         UpdateWidgets();
         Scene.RunStartHooks();
         Scene.RunUpdates();

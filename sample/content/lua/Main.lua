@@ -20,6 +20,7 @@ local controllers = {
     "flow.Scenes",
     "flow.AutoStart",
     "notices.Connection",
+    "dev.DirectBattle",
 }
 
 function Main.Init()

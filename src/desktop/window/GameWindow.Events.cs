@@ -73,6 +73,7 @@ public sealed unsafe partial class GameWindow
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
         SDL_Keycode.SDLK_GRAVE => Key.Backquote,
+        SDL_Keycode.SDLK_M => Key.M,
         SDL_Keycode.SDLK_C when (pressed.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0 => Key.Copy,
         SDL_Keycode.SDLK_V when (pressed.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0 => Key.Paste,
         _ => null,

@@ -16,6 +16,7 @@ public enum Key
     Home,
     End,
     Backquote,
+    M,
     Copy,
     Paste,
 }

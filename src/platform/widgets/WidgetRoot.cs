@@ -56,12 +56,14 @@ public sealed class WidgetRoot : Panel
     public string BusyIndicatorUrl { get; set; } = "";
 
     /// <summary>Whether the pointer is on a widget that takes it, rather than on the scene behind.</summary>
-    public bool IsPointerOverWidget => _pointer.Hovered != null;
+    public bool IsPointerOverWidget => _pointer.Hovered != null || IsPointerOnDebugGui;
 
     /// <summary>The text box that gets what is typed.</summary>
     public TextBox? Focus { get; set; }
 
     internal PackageLibrary Library { get; }
+
+    private static bool IsPointerOnDebugGui => Runtime.Current.DebugGuiInUse is { HasPointer: true };
 
     /// <summary>Scales the widgets so that an area of this size just fits the screen.</summary>
     public void SetDesignSize(float width, float height)
@@ -87,10 +89,12 @@ public sealed class WidgetRoot : Panel
     internal void Update()
     {
         bool blocked = InputBlocker?.Invoke() ?? false;
-        _pointer.Update(blocked);
+        _pointer.Update(blocked || IsPointerOnDebugGui);
         if (Focus is { IsUsable: false })
             Focus = null;
-        if (!blocked)
+        if (Runtime.Current.DebugGuiInUse?.Field is { } debugField)
+            debugField.ReadKeyboard();
+        else if (!blocked)
             Focus?.ReadKeyboard();
         Advance(_due);
         Log.Guard(FrameTicked);

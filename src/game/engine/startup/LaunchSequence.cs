@@ -39,6 +39,15 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
         set;
     }
 
+    /// <summary>Gives the widgets their scale, picture loader and font.</summary>
+    public static void InitWidgets()
+    {
+        WidgetRoot root = WidgetRoot.Current;
+        root.SetDesignSize(DesignWidth, DesignHeight);
+        root.LoaderFactory = () => new UIGLoader();
+        root.DefaultFont = Localization.GetLanguage() == Localization.English ? EnglishFont : DefaultFont;
+    }
+
     public override void Init()
     {
         EventDispatcher.Global.Regist(EventDefine.STR_SDK_LOGIN_INIT_SDK_COMPLETE, OnInitSDKComplete);
@@ -69,10 +78,7 @@ public sealed partial class LaunchSequence : TSingleton<LaunchSequence>
     public void InitUIBackstage()
     {
         StartupStep.Report(StartupStep.InitEnvironment);
-        WidgetRoot root = WidgetRoot.Current;
-        root.SetDesignSize(DesignWidth, DesignHeight);
-        root.LoaderFactory = () => new UIGLoader();
-        root.DefaultFont = Localization.GetLanguage() == Localization.English ? EnglishFont : DefaultFont;
+        InitWidgets();
 
         if (m_loadingView == null)
         {

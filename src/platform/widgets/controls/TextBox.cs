@@ -56,7 +56,7 @@ public sealed class TextBox : Label
 
     private protected override void Paint(Painter painter, float alpha)
     {
-        bool focused = WidgetRoot.Current.Focus == this;
+        bool focused = (Runtime.Current.DebugGuiInUse?.Field ?? WidgetRoot.Current.Focus) == this;
         if (Text.Length == 0 && !focused)
             PaintText(painter, Prompt, alpha * PromptAlpha);
         PaintText(painter, Text, alpha);

@@ -32,7 +32,7 @@ public sealed partial class CampMap : IDisposable
         (Data, offsetPos, this.scale, this.campBg) = (data, offset, scale, campBg);
         CreateCells();
         CalcWayStep();
-        _rotation = EngineLauncher.Instance?.StartRoutine(UpdatePosBuffStateEffect());
+        _rotation = BattleRoutines.Host?.StartRoutine(UpdatePosBuffStateEffect());
     }
 
     public CampData Data { get; private set; } = new();

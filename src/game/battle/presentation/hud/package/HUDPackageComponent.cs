@@ -19,6 +19,10 @@ public sealed class HUDPackageComponent : Behaviour
 
     public List<HUDTextInfo> cellTextInfos { get; set; } = [];
 
+    /// <summary>The package of the battles; null when its template does not load.</summary>
+    public static HUDPackageComponent? Load() =>
+        Varn.EffectTemplates.Load(TemplateName)?.Prototype.Get<HUDPackageComponent>();
+
     /// <summary>Readies every HUD canvas for a battle: texts draw over bars, and bars over icons.</summary>
     public void InitCanvases()
     {
