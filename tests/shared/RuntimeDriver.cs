@@ -4,7 +4,7 @@ using Platform;
 namespace TestSupport;
 
 /// <summary>Steps a runtime by hand, on temporary folders and with its log recorded.</summary>
-internal abstract class RuntimeDriver : IDisposable
+internal abstract partial class RuntimeDriver : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 

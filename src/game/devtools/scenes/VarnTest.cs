@@ -50,7 +50,7 @@ public sealed class VarnTest : Behaviour
 
         skill.Skin = TrajectorySkin;
         Trajectory? trajectory = Trajectory.Create(skillId, camp: 0);
-        trajectory?.InitInfo(TrajectoryMilliseconds, caster: null, new FVector2(900, 500), skill.Delay);
+        trajectory?.InitInfo(TrajectoryMilliseconds, caster: null, new FVector2(900, 500), skill.DelayTime);
         trajectory?.StartAt(new FVector2(1000, -500));
         if (Debugger.IsAttached)
             Debugger.Break();

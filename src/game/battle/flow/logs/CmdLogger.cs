@@ -42,10 +42,12 @@ public static class CmdLogger
     }
 
     /// <summary>The battle's type and its room id or, without a room, the time.</summary>
-    public static string NameOfThisBattle()
+    public static string NameOfThisBattle() => $"{(int)BattleDataMgr.Instance.BattleType}_{RoomOrTime()}";
+
+    /// <summary>The room id, made safe for a file name, or the time when there is no room.</summary>
+    public static string RoomOrTime()
     {
         using LuaTable? room = RoomDataMgr.GetData();
-        string id = room?.GetText("curRoomId") is { } roomId and not "0" ? BattleLogFile.Clean(roomId) : $"{GetTimeStamp()}";
-        return $"{(int)BattleDataMgr.Instance.BattleType}_{id}";
+        return room?.GetText("curRoomId") is { } id and not "0" ? BattleLogFile.Clean(id) : $"{GetTimeStamp()}";
     }
 }

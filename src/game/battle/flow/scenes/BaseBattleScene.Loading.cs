@@ -61,7 +61,7 @@ public partial class BaseBattleScene
             BattleMsg._MSG_LOGINBS_RATE, new MsgLoginBSRate { Action = MsgLoginBSRate.ACTIONTYPE.ACTION_RATE_DONE });
     }
 
-    public void InitHUD() => EffectTemplates.Load("hudpackage")?.Prototype.Get<HUDPackageComponent>()?.InitCanvases();
+    public void InitHUD() => HUDPackageComponent.Load()?.InitCanvases();
 
     public void LoadBossIcons()
     {
