@@ -71,7 +71,8 @@ public sealed class DebugGui
     {
         bool isOver = _hovered == _current && rect.Contains(_pointer);
         Color fill = isOver ? Color.Lerp(Skin.ButtonColor, Color.White, HoverLight) : Skin.ButtonColor;
-        _items.Add(new Item(rect, fill, text, Style, Centered: true, _current));
+        float fit = Math.Min(1, (rect.Width - 2 * Gap) / Style.Font.Measure(text, Skin.FontSize));
+        _items.Add(new Item(rect, fill, text, Style with { Size = Skin.FontSize * fit }, Centered: true, _current));
         return isOver && WasReleased(rect);
     }
 

@@ -57,11 +57,15 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("战斗赢", true)]
-    [InlineData("战斗输", false)]
-    public void The_shortcuts_open_a_direct_battle_give_energy_and_life_and_end_it(string ending, bool survives)
+    [InlineData(0, BattleType.PVP, "战斗赢", true)]
+    [InlineData(1, BattleType.PVE, "战斗输", false)]
+    [InlineData(2, BattleType.BOSS, "战斗赢", true)]
+    [InlineData(3, BattleType.MELEE, "战斗输", false)]
+    public void The_shortcuts_open_a_direct_battle_give_energy_and_life_and_end_it(
+        int modeTaps, BattleType type, string ending, bool survives)
     {
-        StartDirectBattle();
+        StartDirectBattle(modeTaps);
+        Assert.Equal(type, BattleDataMgr.Instance.BattleType);
 
         _game.ClickDebug("局内加钱");
         _game.ClickDebug("局内加血");
@@ -155,10 +159,12 @@ public sealed class ConsoleTests : IDisposable
         _game.Step(2);
     }
 
-    private void StartDirectBattle()
+    private void StartDirectBattle(int modeTaps = 0)
     {
         StartOnDeveloperChannel();
         _game.ClickDebug("打开PM");
+        for (int i = 0; i < modeTaps; i++)
+            Tap("mode");
         Tap("start");
         _game.WaitUntil(() => BattleEntity.Instance is { FrameRate: > 0 });
     }

@@ -18,7 +18,7 @@ public sealed partial class VarnScene : DebugPanel
     private const float PanelWidth = 350;
     private const float PanelHeight = 460;
     private const float ClockWidth = 430;
-    private const float ClockHeight = 230;
+    private const float ClockHeight = 222;
 
     public enum PlayState
     {
