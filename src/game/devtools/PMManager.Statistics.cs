@@ -27,7 +27,7 @@ public sealed partial class PMManager
         _ => bytes.ToString(CultureInfo.InvariantCulture),
     };
 
-    /// <summary>Adds a row to the top of the statistics. The first value for a key stays, also over a built-in row.</summary>
+    /// <summary>Adds a row at the top. The first value for a key stays, also over a built-in row.</summary>
     public void AddExtraInfo(string key, object value) => extraAppendMap.TryAdd(key, value);
 
     /// <summary>The statistics of this moment, in a map that the next call reuses.</summary>

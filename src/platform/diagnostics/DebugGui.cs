@@ -54,7 +54,7 @@ public sealed class DebugGui
 
     private TextStyle Style => new(Skin.Bold ? Font.Bold : Font.Regular, Skin.FontSize, Skin.TextColor);
 
-    /// <summary>The controls without a rectangle of their own go one below the other from the top of this area.</summary>
+    /// <summary>Controls without a rectangle of their own go one below the other from the top of this area.</summary>
     public void BeginColumn(Rect area) => _column = area;
 
     public void Label(string text) => Label(NextRow(_column.Width, Style.Font.LineHeight(Skin.FontSize)), text);

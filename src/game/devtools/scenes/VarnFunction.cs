@@ -8,7 +8,7 @@ using Varn;
 using WebGL.GameMsg;
 
 /// <summary>
-/// The test battle's buttons for heroes, talents and monsters. A camp type is 0 for the own camp and 1 for the opponent.
+/// The test battle's buttons for heroes, talents and monsters. Camp type 0 is the own camp, 1 the opponent.
 /// </summary>
 public sealed class VarnFunction : Behaviour
 {

@@ -61,7 +61,7 @@ public sealed partial class VarnScene : DebugPanel
 
     private static LocalBattleScene? Battle => World.Instance?.CurrGame as LocalBattleScene;
 
-    /// <summary>Makes the Lua host. It runs no script, so commands are dropped and questions get the default answer.</summary>
+    /// <summary>Makes the Lua host. It runs no script: commands are dropped, questions get the default.</summary>
     public static void InitUI() => LaunchSequence.Instance.InitUI();
 
     public static void SetGUISkin(DebugGui gui) =>
