@@ -30,7 +30,9 @@ public sealed class Publisher
     private string LatestFile => Path.Join(_cdnFolder, _appVersion, "MaxResVersion.txt");
 
     /// <summary>Publishes a packed folder as the next resource version.</summary>
-    /// <returns>The new version and the files in its package; null when the newest version already has this content.</returns>
+    /// <returns>
+    /// The new version and the files in its package; null when the newest version already has this content.
+    /// </returns>
     public (int Version, string[] Files)? Publish(string packedFolder)
     {
         int latest = File.Exists(LatestFile) ? ReadVersions(LatestFile).Resources : _packagedVersion;
@@ -40,7 +42,8 @@ public sealed class Publisher
             .Where(name => name != VersionFile)
             .ToDictionary(name => name, name => File.ReadAllBytes(Path.Join(packedFolder, name)));
 
-        string[] changed = [.. files.Keys.Where(name => !Holds(published.GetValueOrDefault(name) ?? Packaged(name), files[name]))];
+        string[] changed =
+            [.. files.Keys.Where(name => !Holds(published.GetValueOrDefault(name) ?? Packaged(name), files[name]))];
         if (changed.Length == 0)
             return null;
 
@@ -54,7 +57,8 @@ public sealed class Publisher
     private static bool Holds(byte[]? file, byte[] bytes) => file is not null && file.AsSpan().SequenceEqual(bytes);
 
     private static (string App, int Resources) ReadVersions(string path) =>
-        File.ReadAllText(path).Split(',') is [var app, var text] && int.TryParse(text, CultureInfo.InvariantCulture, out int number)
+        File.ReadAllText(path).Split(',') is [var app, var text] &&
+            int.TryParse(text, CultureInfo.InvariantCulture, out int number)
             ? (app, number)
             : throw new IOException($"{path} does not hold an app version, a comma and a resource version.");
 
@@ -65,7 +69,9 @@ public sealed class Publisher
 
     private string FolderOf(int version) => Path.Join(_cdnFolder, _appVersion, Text(version));
 
-    /// <summary>Named after its versions, so that a client never resumes one package with the bytes of another.</summary>
+    /// <summary>
+    /// Named after its versions, so that a client never resumes one package with the bytes of another.
+    /// </summary>
     private string PackageOf(int version) => Path.Join(FolderOf(version), $"res_{_appVersion}_{Text(version)}.zip");
 
     private Dictionary<string, byte[]> ReadPackage(int version)
@@ -99,10 +105,12 @@ public sealed class Publisher
         }
 
         package.Refresh();
-        var mode = new XElement("mode", new XAttribute("packetname", package.Name), new XAttribute("packetsize", package.Length));
+        var mode = new XElement("mode", new XAttribute("packetname", package.Name),
+            new XAttribute("packetsize", package.Length));
         new XElement("root", mode).Save(Path.Join(folder, DownloadInfoFile));
         IEnumerable<XElement> older = Enumerable.Range(_packagedVersion, version - _packagedVersion)
-            .Select(id => new XElement("version", new XAttribute("id", id), new XAttribute("downinfo", DownloadInfoFile)));
+            .Select(id =>
+                new XElement("version", new XAttribute("id", id), new XAttribute("downinfo", DownloadInfoFile)));
         new XElement("root", new XElement("AppName", older)).Save(Path.Join(folder, $"ResVersion{Text(version)}.xml"));
 
         string appFile = Path.Join(_cdnFolder, "MaxAppVersion.txt");

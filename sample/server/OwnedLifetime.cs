@@ -2,7 +2,9 @@ using Microsoft.Extensions.Hosting;
 
 namespace Sample.Server;
 
-/// <summary>Leaves the process's stop signals to whoever owns the server; the default lifetime would take them.</summary>
+/// <summary>
+/// Leaves the process's stop signals to whoever owns the server; the default lifetime would take them.
+/// </summary>
 internal sealed class OwnedLifetime : IHostLifetime
 {
     public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;

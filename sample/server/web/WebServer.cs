@@ -14,7 +14,9 @@ namespace Sample.Server;
 /// </summary>
 public sealed class WebServer : IAsyncDisposable
 {
-    /// <summary>Where release builds and other builds look for the CDN of a host, and where the announcements are.</summary>
+    /// <summary>
+    /// Where release builds and other builds look for the CDN of a host, and where the announcements are.
+    /// </summary>
     private static readonly string[] Mounts = ["/releaseBackup", "/apkDebug/releaseBackup", ""];
 
     private readonly WebApplication _app;
@@ -33,7 +35,8 @@ public sealed class WebServer : IAsyncDisposable
         _app = builder.Build();
 
         foreach (string mount in Mounts)
-            _app.UseStaticFiles(new StaticFileOptions { FileProvider = _files, RequestPath = mount, ServeUnknownFileTypes = true });
+            _app.UseStaticFiles(new StaticFileOptions { FileProvider =
+                _files, RequestPath = mount, ServeUnknownFileTypes = true });
         _app.Run(ReceiveAsync);
     }
 

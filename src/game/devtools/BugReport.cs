@@ -7,7 +7,9 @@ using Util;
 
 namespace Varn;
 
-/// <summary>Hands logged errors and unhandled exceptions, without noise and repeats, to <see cref="LogWebUtil"/>.</summary>
+/// <summary>
+/// Hands logged errors and unhandled exceptions, without noise and repeats, to <see cref="LogWebUtil"/>.
+/// </summary>
 public sealed class BugReport : TSingleton<BugReport>
 {
     private const int RememberedLines = 4;
@@ -104,7 +106,8 @@ public sealed class BugReport : TSingleton<BugReport>
 
             string parameters = string.Join(", ", method.GetParameters().Select(Describe));
             text.Append(CultureInfo.InvariantCulture, $"{method.DeclaringType?.Name}.{method.Name}({parameters})");
-            if (frame.GetFileName() is { Length: > 0 } file && !file.Equals("unknown", StringComparison.OrdinalIgnoreCase))
+            if (frame.GetFileName() is { Length: > 0 } file &&
+                !file.Equals("unknown", StringComparison.OrdinalIgnoreCase))
                 text.Append(CultureInfo.InvariantCulture, $"(at {Shorten(file)}:{frame.GetFileLineNumber()})");
             text.Append('\n');
         }

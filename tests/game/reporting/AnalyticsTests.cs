@@ -60,7 +60,8 @@ public sealed class AnalyticsTests : IDisposable
                 """,
             Head + """ "track","$event_name":"role_login","properties":{"lv":1,"$os":"windows"}} """.Trim(),
         ];
-        Assert.Equal(("application/json", $$"""{"appKey":"secret-key","data":[{{string.Join(',', records)}}]}"""), _sinks.Next());
+        string batch = $$"""{"appKey":"secret-key","data":[{{string.Join(',', records)}}]}""";
+        Assert.Equal(("application/json", batch), _sinks.Next());
         _game.WaitUntil(() => _game.Log.Entries.Any(entry => entry.Message.Contains("Corvel请求成功:")));
         Assert.DoesNotContain(_game.Log.Entries, entry => entry.Message.Contains("secret-key"));
     }

@@ -72,7 +72,8 @@ public sealed class ErrorReportTests : IDisposable
     public void A_fatal_exception_of_any_type_is_posted_at_once_without_Lua()
     {
         Exception crash = Assert.Throws<FormatException>(() => Crash(1, "a"));
-        BugReport.Instance.OnUncaughtExceptionHandlerWithSDK(null, new UnhandledExceptionEventArgs(crash, isTerminating: true));
+        BugReport.Instance.OnUncaughtExceptionHandlerWithSDK(
+            null, new UnhandledExceptionEventArgs(crash, isTerminating: true));
 
         Assert.Equal((1, 0), (_sinks.Count, Started));
         Assert.Matches(

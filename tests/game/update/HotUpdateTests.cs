@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Engine;
+using Google.Protobuf;
 using Microsoft.AspNetCore.Http;
 using Platform.Widgets;
 using Sample.Packer;
@@ -13,6 +14,7 @@ namespace GameTests;
 public sealed class HotUpdateTests : IDisposable
 {
     private const string Base = "/releaseBackup/1.0.0";
+    private const int ChangedKey = 10000103;
     private const string Package = "res_1.0.0_2.zip";
 
     private readonly TestGame _game = new TestGame().UseBareInterface("edition = 'packaged'");
@@ -26,6 +28,9 @@ public sealed class HotUpdateTests : IDisposable
     {
         _work.Write("next/android/lua64/lua.bin", TestGame.MainBundle(TestGame.BareInterface + "edition = 'updated'"));
         _work.Write("next/filler.bin", System.Security.Cryptography.RandomNumberGenerator.GetBytes(500_000));
+        var table = Config.ConfigBase.Parser.ParseFrom(File.ReadAllBytes(_game.PackagedFile("Configs/ConfigBase.bin")));
+        table.Data[ChangedKey].Value = "row";
+        _work.Write("next/Configs/ConfigBase.bin", table.ToByteArray());
         new Publisher(_game.Options.PackagedFolder, _work["cdn"]).Publish(_work["next"]);
 
         _cdn = Task.Run(() => WebServer.StartAsync(_work["cdn"], _ => { })).Result;
@@ -54,7 +59,8 @@ public sealed class HotUpdateTests : IDisposable
         List<float> shown = [];
         Launch();
         EventDispatcher.Global.Regist<DownloadProgress>(
-            EventDefine.STR_CHECK_DOWNLOAD_PROGRESS, _ => shown.Add((float)View.Child<ProgressBar>("progressBar").Value));
+            EventDefine.STR_CHECK_DOWNLOAD_PROGRESS,
+                _ => shown.Add((float)View.Child<ProgressBar>("progressBar").Value));
         AssertUpdates();
 
         Assert.True(shown is [< 100, .., 100], string.Join(' ', shown));
@@ -146,6 +152,7 @@ public sealed class HotUpdateTests : IDisposable
     public void A_move_that_was_interrupted_is_finished_before_anything_is_read()
     {
         File.WriteAllText(_game.UpdateFile(".unpacked/Update.ver"), "1.0.0,2");
+        File.Copy(_work["next/Configs/ConfigBase.bin"], _game.UpdateFile("Configs/ConfigBase.bin"));
         File.Copy(_work["next/android/lua64/lua.bin"], _game.UpdateFile(".unpacked/android/lua64/lua.bin"));
         Launch();
         AssertUpdates();
@@ -221,6 +228,7 @@ public sealed class HotUpdateTests : IDisposable
         _game.WaitUntil(() => _failures.Count > 0 || _game.Mode is LoginScene);
         Assert.Empty(_failures);
         Assert.Equal("updated 2", _game.Lua<string>("edition .. ' ' .. UI.UIInterface.ResVersion()"));
+        Assert.Equal("row", StaticConfigUtil.GetClientConfig(ChangedKey));
         Assert.False(Directory.Exists(_game.DataFile("Update")));
     }
 }

@@ -29,10 +29,12 @@ public sealed class PublisherTests
         Assert.Equal("2.1,9", File.ReadAllText(folder["cdn/2.1/MaxResVersion.txt"]));
         Assert.Equal(
             ["7", "8"],
-            XElement.Load(folder["cdn/2.1/9/ResVersion9.xml"]).Descendants("version").Select(each => (string?)each.Attribute("id")));
+            XElement.Load(folder["cdn/2.1/9/ResVersion9.xml"]).Descendants("version")
+                .Select(each => (string?)each.Attribute("id")));
         using ZipArchive package = ZipFile.OpenRead(folder["cdn/2.1/9/res_2.1_9.zip"]);
         Assert.Equal(
             ["Update.ver=2.1,9", "a=first", "dir/b=third"],
-            package.Entries.Select(entry => $"{entry.FullName}={new StreamReader(entry.Open()).ReadToEnd()}").Order(StringComparer.Ordinal));
+            package.Entries.Select(entry => $"{entry.FullName}={new StreamReader(entry.Open()).ReadToEnd()}")
+                .Order(StringComparer.Ordinal));
     }
 }

@@ -56,7 +56,8 @@ public sealed class Downloader(string downloadUrl, string saveDir, Action<long, 
 
         // Unbuffered, so that whatever has arrived is in the file if the process dies.
         Directory.CreateDirectory(saveDir);
-        using var file = new FileStream(savePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        using var file =
+            new FileStream(savePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
         if (file.Length > fileTotalLength)
             file.SetLength(0);
         if (file.Seek(0, SeekOrigin.End) < fileTotalLength)

@@ -18,11 +18,14 @@ internal static class PackageInstaller
     private const int FileTypeMask = 0xF000 << 16;
     private const int SymbolicLink = 0xA000 << 16;
 
-    /// <exception cref="InvalidDataException">The archive is damaged, or an entry does not belong in the folder.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The archive is damaged, or an entry does not belong in the folder.
+    /// </exception>
     public static void Install(string zipPath, string folder)
     {
         using ZipArchive archive = ZipFile.OpenRead(zipPath);
-        (ZipArchiveEntry Entry, string Name)[] entries = [.. archive.Entries.Select(entry => (entry, CheckedName(entry)))];
+        (ZipArchiveEntry Entry, string Name)[] entries =
+            [.. archive.Entries.Select(entry => (entry, CheckedName(entry)))];
         Finish(folder);
 
         string staging = Directory.CreateDirectory(Path.Join(folder, Staging)).FullName;
@@ -42,7 +45,9 @@ internal static class PackageInstaller
         }
     }
 
-    /// <summary>Completes or discards what an interrupted installation has left. Call it before reading the folder.</summary>
+    /// <summary>
+    /// Completes or discards what an interrupted installation has left. Call it before reading the folder.
+    /// </summary>
     public static void Recover(string folder)
     {
         try

@@ -47,6 +47,8 @@ public sealed partial class VersionManager
             return;
         }
 
+        // The loading view and the choice of the CDN have read tables that the package may have replaced.
+        ConfigDataGroupBase.DisposeAll();
         LoadVersionInfo();
         Succeed();
         TryDelete(() => Directory.Delete(persistentDataDownloadPath, recursive: true));

@@ -87,14 +87,17 @@ public sealed partial class VersionManager
         EventDispatcher.Global.DispatchEvent(EventDefine.STR_UPDATE_SUCCESS);
     }
 
-    /// <summary>The start-up sequence has more to do after it has begun the check and before the world starts.</summary>
+    /// <summary>
+    /// The start-up sequence has more to do after it has begun the check and before the world starts.
+    /// </summary>
     private static IEnumerator SucceedNextFrame()
     {
         yield return Wait.NextFrame;
         Succeed();
     }
 
-    private static void Fail(ErrorCode code) => EventDispatcher.Global.DispatchEvent(EventDefine.STR_CHECK_UPDATE_FAIL, code);
+    private static void Fail(ErrorCode code) =>
+        EventDispatcher.Global.DispatchEvent(EventDefine.STR_CHECK_UPDATE_FAIL, code);
 
     private static IEnumerator Request(string url, Action<string>? callback, Predicate<Uri>? allowAddress)
     {

@@ -5,7 +5,9 @@ using System.Text.Json.Nodes;
 
 namespace Engine;
 
-/// <summary>Writes compact JSON in printable ASCII, with the lower-case escapes that the library's writer lacks.</summary>
+/// <summary>
+/// Writes compact JSON in printable ASCII, with the lower-case escapes that the library's writer lacks.
+/// </summary>
 internal static class AsciiJson
 {
     private const string ShortEscapes = "\"\\\b\f\n\r\t";
