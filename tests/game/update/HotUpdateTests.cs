@@ -100,6 +100,27 @@ public sealed class HotUpdateTests : IDisposable
         Launch();
         Retry(code);
         AssertUpdates();
+
+        int checks = code is ErrorCode.DownloadFail or ErrorCode.UncompressFail ? 1 : 2;
+        Assert.Equal(checks, _front.Requests.Count(request => request.Contains("MaxAppVersion.txt")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_ignores_ranges_or_gives_no_length_fails_the_download_but_not_the_next(bool givesLength)
+    {
+        _game.Folder.Write($"persistent/Update/{Package}", PackageBytes[..300]);
+        FailOn(Package, context =>
+        {
+            context.Response.ContentLength = givesLength ? PackageBytes.Length : null;
+            return context.Response.Body.WriteAsync(PackageBytes).AsTask();
+        });
+        Launch();
+        Retry(ErrorCode.DownloadFail);
+        AssertUpdates();
+
+        Assert.Equal($"{Base}/2/{Package}", _front.Requests.Last());
     }
 
     [Fact]
