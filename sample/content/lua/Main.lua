@@ -18,6 +18,7 @@ local controllers = {
     "flow.LoginController",
     "flow.Matchmaker",
     "flow.Scenes",
+    "flow.BattleFlow",
     "flow.AutoStart",
     "notices.Connection",
     "dev.DirectBattle",

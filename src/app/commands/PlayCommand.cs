@@ -30,6 +30,8 @@ internal static class PlayCommand
         bool unattended = options.Play != null || options.Headless;
         new SceneObject(nameof(Supervisor)) { SurvivesSceneLoads = true }
             .Add(new Supervisor(audio, unattended ? console : null));
+        if (options.Play != null)
+            new SceneObject(nameof(OutcomePrinter)) { SurvivesSceneLoads = true }.Add<OutcomePrinter>();
         host.Launch();
 
         if (window == null)
@@ -50,6 +52,19 @@ internal static class PlayCommand
         catch (DllNotFoundException missing)
         {
             throw new LaunchException(missing.Message);
+        }
+    }
+
+    /// <summary>Prints the outcome of the first battle that is decided.</summary>
+    private sealed class OutcomePrinter : Behaviour
+    {
+        protected override void OnLateUpdate()
+        {
+            if (World.Instance?.CurrGame is not Varn.BaseBattleScene { WinCamp: { } winner })
+                return;
+
+            Console.WriteLine($"winner={winner} frames={BattleEntity.Current.FrameRate}");
+            Enabled = false;
         }
     }
 

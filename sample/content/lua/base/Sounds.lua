@@ -4,7 +4,15 @@ local Settings = require "base.Settings"
 local Sounds = {
     -- Ids of the Sound table.
     LobbyMusic = 1,
+    Summon = 5,
+    Victory = 7,
+    Defeat = 8,
     Tap = 9,
+    Refused = 11,
+    Talent = 12,
+    LifeLost = 13,
+    BossWarning = 14,
+    Expression = 16,
 }
 
 local PERCENT = { music = 60, effects = 100 }

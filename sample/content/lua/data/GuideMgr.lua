@@ -14,7 +14,7 @@ GuideMgr.tutorials = {
     {
         Id = 1, ImgPath = "Map1001", SelfInfo = PUPIL, AiInfo = RIVAL, Event = { 30, 3, 3, 1 },
         name = "First Light", summary = "Summon your first heroes and merge them.",
-        icon = "ui://Lobby/star", color = "#2F6B4F",
+        icon = "ui://Public/star", color = "#2F6B4F",
     },
     {
         Id = 2, ImgPath = "Map1001", SelfInfo = PUPIL, AiInfo = RIVAL, Event = { 120, 3, 4, 3 },
@@ -24,7 +24,7 @@ GuideMgr.tutorials = {
     {
         Id = 3, ImgPath = "Map1001", SelfInfo = PUPIL_WITH_TALENTS, AiInfo = RIVAL, Event = { 150, 3, 5, 5 },
         name = "The Bramble King", summary = "Launch talents and face your first boss.",
-        icon = "ui://Lobby/boss", color = "#8A5FC4",
+        icon = "ui://Public/boss", color = "#8A5FC4",
     },
 }
 

@@ -1,7 +1,10 @@
 -- The battles that the lobby offers. The keys are those of the --play option.
 local Lists = require "base.Lists"
 
-local Modes = {}
+local Modes = { TUTORIAL = 101 }
+
+-- By battle type; the others are played on the game's default map.
+local MAPS = { [2] = "Map1002", [8] = "Map1002", [1006] = "Map1003" }
 
 Modes.all = {
     {
@@ -13,7 +16,7 @@ Modes.all = {
         summary = "Hold one lantern with an ally for ten waves.", seeking = "Looking for an ally",
     },
     {
-        key = "boss", battleType = 1006, name = "Boss hunt", icon = "ui://Lobby/boss", color = "#8A5FC4",
+        key = "boss", battleType = 1006, name = "Boss hunt", icon = "ui://Public/boss", color = "#8A5FC4",
         summary = "Fell the Elder Bramble in three minutes.", seeking = "Tracking the Elder Bramble",
     },
     {
@@ -28,6 +31,10 @@ Modes.all = {
 
 function Modes.Find(key)
     return Lists.Find(Modes.all, "key", key)
+end
+
+function Modes.MapName(battleType)
+    return MAPS[battleType]
 end
 
 return Modes

@@ -1,4 +1,6 @@
--- With the --play option: logs in and enters that battle without waiting for the player.
+-- With the --play option: logs in, enters that battle, plays it and quits.
+local Battle = require "battle.Battle"
+local BattleScreen = require "battle.BattleScreen"
 local LineUp = require "data.LineUp"
 local LoginController = require "flow.LoginController"
 local Matchmaker = require "flow.Matchmaker"
@@ -7,10 +9,28 @@ local Scenes = require "flow.Scenes"
 
 local AutoStart = { mode = Platform.LaunchOptions.Get("play") }
 
+local STALL_SECONDS = 30
+
 local entered = false
+local lastFrame, stillSeconds = 0, 0
+
+local function watch(_, realSeconds)
+    local tutor = BattleScreen.current and BattleScreen.current.parts.Tutor
+    if tutor then
+        tutor:Obey()
+    end
+
+    local frame = Battle.Frame()
+    lastFrame, stillSeconds = frame, frame == lastFrame and stillSeconds + realSeconds or 0
+    if stillSeconds > STALL_SECONDS then
+        UI.UIInterface.LogError("The battle has stalled at frame " .. frame)
+        UI.UIGameClient.Instance:exitGame()
+    end
+end
 
 function AutoStart:CmdStartLogin()
-    if self.mode then
+    if self.mode and not self.watcher then
+        self.watcher = Looper.OnUpdate(watch)
         LoginController.LogIn(LoginController.SuggestedAccount())
     end
 end
@@ -25,6 +45,18 @@ function AutoStart:CmdStartLobby()
         Scenes.EnterTutorial(1)
     else
         Matchmaker.Seek(Modes.Find(self.mode), LineUp.Default())
+    end
+end
+
+function AutoStart:CmdEndLoading()
+    if self.mode then
+        BattleScreen.current.parts.AutoPlayer:SetOn(true)
+    end
+end
+
+function AutoStart:OnBattleDecided()
+    if self.mode then
+        UI.UIGameClient.Instance:exitGame()
     end
 end
 

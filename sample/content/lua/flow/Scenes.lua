@@ -1,12 +1,11 @@
 -- Moves the game from scene to scene, and opens the screen of the login and the lobby scene.
 local LoginController = require "flow.LoginController"
+local Modes = require "data.Modes"
 local RoomDataMgr = require "data.RoomDataMgr"
 local Screens = require "base.Screens"
 local Sounds = require "base.Sounds"
 
 local Scenes = {}
-
-local TUTORIAL_BATTLE_TYPE = 101
 
 local pendingSwitch
 
@@ -34,7 +33,7 @@ end
 -- Scenes.tutorial keeps the number of the one that was started last.
 function Scenes.EnterTutorial(scene)
     Scenes.tutorial = scene
-    RoomDataMgr.Enter({ battleType = TUTORIAL_BATTLE_TYPE })
+    RoomDataMgr.Enter({ battleType = Modes.TUTORIAL })
     Scenes.Switch(function(game) game:StartGuideBattle(scene) end)
 end
 

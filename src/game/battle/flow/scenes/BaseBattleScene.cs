@@ -28,6 +28,9 @@ public partial class BaseBattleScene : GameMode
 
     public BattleState state { get; protected set; }
 
+    /// <summary>Null until the battle is decided.</summary>
+    public int? WinCamp { get; private set; }
+
     public ClusterRenderManager? NBRenderer { get; private set; }
 
     protected static BattleDataMgr Data => BattleDataMgr.Instance;
@@ -134,6 +137,7 @@ public partial class BaseBattleScene : GameMode
     /// <summary>Zooms out; the interface hears of the end when that is over.</summary>
     public override void EndBattle(int winCamp)
     {
+        WinCamp = winCamp;
         state = BattleState.End;
         Data.battleState = MsgBattleState.End;
         BattleType type = Data.BattleType;
