@@ -44,6 +44,20 @@ public sealed class BattleSpritePixelTests
     }
 
     [Fact]
+    public void A_character_whose_pivot_is_in_its_middle_casts_its_shadow_from_its_feet()
+    {
+        using var stage = new Stage();
+        FrameAnimComponent centred = Block(Clay);
+        centred.anims[0].keyframes[0] = new Sprite(centred.Sheet!);
+        stage.Add(RenderLayer.RL_Hero, centred);
+
+        stage.Draw();
+
+        stage.Expect(-0.3f, -1.2f, new Color32(140, 140, 140));
+        stage.Expect(-0.6f, -0.15f, Ground);
+    }
+
+    [Fact]
     public void Layers_stack_in_their_order_over_the_map_and_under_ordinary_renderers()
     {
         using var stage = new Stage();

@@ -49,6 +49,45 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData("aaa bbb ccc", 2)]
+    [InlineData("aaa\n\nbbb", 3)]
+    [InlineData("灯灯灯灯灯灯灯灯灯灯灯", 3)]
+    [InlineData("灯灯灯灯灯。灯灯灯灯", 3)]
+    public void Text_breaks_at_spaces_and_between_ideographs_but_not_before_a_full_stop(string text, int lines)
+    {
+        // Room for five ideographs, or for two of the words.
+        var label = new Label { Text = text, Wrap = true, FontSize = 40, Size = new Vector2(205, 1000) };
+
+        Assert.Equal(lines, label.LineCount);
+        Assert.InRange(label.TextWidth, 1, label.Width);
+    }
+
+    [Fact]
+    public void A_frame_of_animated_shapes_and_text_allocates_nothing()
+    {
+        Show("""
+            {
+              "size": [300, 300],
+              "children": [
+                { "type": "box", "radius": 20, "border": 4, "bottomColor": "red" },
+                { "type": "label", "name": "text", "text": "Some words 和字", "wrap": true, "outline": 2 },
+                { "type": "button", "switches": { "state": { "up": {}, "over": { ".": { "alpha": 0.5 } } } } }
+              ],
+              "transitions": { "bob": { "loop": true, "autoPlay": true, "tracks": [
+                { "target": "text", "property": "offsetY", "keys": [[0, 0], [1, 9]] }
+              ] } }
+            }
+            """);
+        _runtime.Runtime.Input.MovePointer(new Vector2(20, Screen.Height - 20));
+        _runtime.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _runtime.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void The_design_fits_the_screen_and_anchored_widgets_follow_its_edges()
     {

@@ -46,6 +46,9 @@ public sealed class PackerTests : IDisposable
     [InlineData("sound/a.sound.json", """{ "tracks": [{ "notes": ["C4"], "gian": 1 }] }""", "gian")]
     [InlineData("sound/a.sound.json",
         """{ "loop": true, "tracks": [{ "notes": ["C4 ."] }, { "notes": ["C4 . ."] }] }""", "fill")]
+    [InlineData("widgets/Shop/package.json", """{ "dependencies": ["Gone"] }""", "Gone")]
+    [InlineData("widgets/Shop/package.json", """{ "slices": { "card": [1, 1, 1, 1] } }""", "card")]
+    [InlineData("ui/uilang/de.xml", """<translations><text source="Buy">Kaufen</text></translations>""", "Buy")]
     public void A_fault_names_its_file_and_nothing_is_written(string file, string text, string fault)
     {
         _folder.Write("in/" + file, text);

@@ -21,7 +21,7 @@ Modes.all = {
     },
     {
         key = "melee", battleType = 1000, name = "Melee", icon = "ui://Lobby/melee", color = "#A83A5A",
-        summary = "Twenty-five camps. The last light burning wins.", seeking = "Gathering the camps",
+        summary = "25 camps. The last light burning wins.", seeking = "Gathering the camps",
     },
     {
         key = "mirror", battleType = 1001, name = "Mirror duel", icon = "ui://Lobby/mirror", color = "#3F6FA8",

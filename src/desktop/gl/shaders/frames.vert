@@ -14,15 +14,35 @@ flat out float slice;
 flat out vec4 multiplied;
 flat out vec3 added;
 
+vec4 cornerAt(float k)
+{
+    int index = int(instanceFrame.x + k);
+    int columns = textureSize(frames, 0).x;
+    return texelFetch(frames, ivec2(index % columns, index / columns), 0);
+}
+
+// The height at which the sprite stands: its pivot, or its lower edge when that reaches further down.
+float groundLevel()
+{
+    float lowest = 0.0;
+    for (float k = 0.0; k < instanceFrame.y; k++)
+        lowest = min(lowest, cornerAt(k).y);
+    return lowest;
+}
+
 void main()
 {
-    int index = int(instanceFrame.x + position.x);
-    int columns = textureSize(frames, 0).x;
-    vec4 corner = texelFetch(frames, ivec2(index % columns, index / columns), 0);
+    vec4 corner = cornerAt(position.x);
+
+    // A pass that turns the sprite over draws its shadow, which starts at its feet.
+    float ground = 0.0;
+    if (parameters.z < 0.0)
+        ground = groundLevel();
+    float height = corner.y - ground;
 
     // The light comes from one side, also for a mirrored sprite.
     float facing = sign(determinant(mat2(instanceMatrix)));
-    vec2 point = vec2(corner.x + corner.y * parameters.x * facing, corner.y * parameters.z + parameters.y);
+    vec2 point = vec2(corner.x + height * parameters.x * facing, ground + height * parameters.z + parameters.y);
 
     // Vertices beyond the frame meet in one point, so their triangles have no area.
     if (position.x >= instanceFrame.y)
