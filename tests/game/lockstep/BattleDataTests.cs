@@ -16,7 +16,8 @@ public sealed class BattleDataTests
     [InlineData("", 5, "")]
     public void A_state_shows_the_effect_of_the_last_threshold_reached(string effects, int stacks, string path) =>
         Assert.Equal(
-            path, new BattleDataMgr().GetStateEffectByStateLayerNum(stacks, new ConfigStateUnit { StateEffect = effects }));
+            path,
+            new BattleDataMgr().GetStateEffectByStateLayerNum(stacks, new ConfigStateUnit { StateEffect = effects }));
 
     [Fact]
     public void Only_the_own_camp_numbers_its_hero_kinds_and_only_a_melee_hides_camps()

@@ -1,5 +1,4 @@
 using System.Net;
-using App;
 using Engine;
 using Platform.Input;
 using Platform.Widgets;
@@ -50,7 +49,8 @@ public sealed class LobbyScreenTests : IDisposable
     public void The_interface_s_sounds_exist_and_its_switches_outlast_a_restart()
     {
         LogIn();
-        Assert.NotNull(ConfigDataGroup<Config.ConfigSoundUnit>.Instance.Get(_game.Lua<int>("require('base.Sounds').Tap")));
+        int tapSound = _game.Lua<int>("require('base.Sounds').Tap");
+        Assert.NotNull(ConfigDataGroup<Config.ConfigSoundUnit>.Instance.Get(tapSound));
         _game.Click(Toggle("music"));
 
         _game.RunLua("UI.UIGameClient.Instance:ReStartUp()");
@@ -76,7 +76,8 @@ public sealed class LobbyScreenTests : IDisposable
         Assert.DoesNotContain(Reconnecting, _game.VisibleTexts);
 
         StartServers(port);
-        _game.RunLua("UIManager.Listen { OnLobbyMessage = function(_, route, body) Last = route .. ':' .. body.code end }");
+        _game.RunLua(
+            "UIManager.Listen { OnLobbyMessage = function(_, route, body) Last = route .. ':' .. body.code end }");
         _game.Click("Retry");
         _game.WaitUntil(() => _game.Lua<string>("Last") == "102:200");
         Assert.Empty(_game.VisibleTexts.Intersect([Reconnecting, "Retry"]));
