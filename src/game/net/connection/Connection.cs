@@ -230,9 +230,10 @@ public abstract partial class Connection : IDisposable
 
     protected virtual void DisconnectInner()
     {
+        // First: a beat from the heartbeat's thread that finds no transport would raise the retry prompt.
+        heartbeat?.Stop(release: false);
         DropSocket();
         eventHandler?.Clear();
-        heartbeat?.Stop(release: false);
     }
 
     /// <summary>What the player's "retry" does after the policy has given up.</summary>

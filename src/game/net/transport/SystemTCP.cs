@@ -106,7 +106,7 @@ public class SystemTCP : TCPSocket
             var socket = new OsSocket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             mSocket = socket;
             Handler?.OnStartConnect();
-            _ = RunAsync(socket, socket.ConnectAsync(new IPEndPoint(address, port)));
+            _ = ProcessConnect(socket, socket.ConnectAsync(new IPEndPoint(address, port)));
             GameInstance.Instance.TimerManager.SetTimer(TIMEOUT, () => OnConnectTimeout(socket));
             return true;
         }
@@ -117,7 +117,8 @@ public class SystemTCP : TCPSocket
         }
     }
 
-    private async Task RunAsync(OsSocket socket, Task connecting)
+    /// <summary>Awaits the connect, then receives until the socket ends.</summary>
+    private async Task ProcessConnect(OsSocket socket, Task connecting)
     {
         try
         {
@@ -128,7 +129,7 @@ public class SystemTCP : TCPSocket
 
             m_bPriorityIPV6 = true;
             Handler?.OnConnected();
-            await ReceiveAllAsync(socket).ConfigureAwait(false);
+            await ProcessReceive(socket).ConfigureAwait(false);
         }
         catch (SocketException e)
         {
@@ -140,7 +141,7 @@ public class SystemTCP : TCPSocket
         }
     }
 
-    private async Task ReceiveAllAsync(OsSocket socket)
+    private async Task ProcessReceive(OsSocket socket)
     {
         var buffer = new byte[bufferLength];
         while (true)
