@@ -43,6 +43,9 @@ public sealed class BuffCommandTests
 
         battle.Send(Enumerable.Range(1, 24).Where(camp => camp != 7).Select(camp => $"67,1,{camp},{camp + 2},7,0,1"));
         Assert.Equal(2, CountOf("Common/radiant"));
+
+        battle.Send($"50,1,7,4,{Aura},4,1", $"50,1,8,5,{Aura},4,1");
+        Assert.Equal(3, CountOf("Common/radiant"));
     }
 
     [Theory]

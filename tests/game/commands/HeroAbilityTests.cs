@@ -1,5 +1,7 @@
 using System.Numerics;
 using Config;
+using Platform;
+using Platform.Widgets;
 using Varn;
 using static GameTests.Commands.ScriptedBattle;
 
@@ -105,7 +107,7 @@ public sealed class HeroAbilityTests
         using var battle = new ScriptedBattle(game => game.AddRows(HeroRow(HeroId.SharedCombo)));
         Hero first = battle.Place(HeroId.SharedCombo, [0])[0];
 
-        battle.Send($"55,1,0,{HeroId.SharedCombo},6");
+        battle.Send($"55,1,0,{HeroId.SharedCombo},4", $"355,1,0,{HeroId.SharedCombo},6");
         Hero second = battle.Place(HeroId.SharedCombo, [1])[0];
         Hero enemy = battle.Place(HeroId.SharedCombo, [1], camp: 1)[0];
         battle.Render();
@@ -129,6 +131,10 @@ public sealed class HeroAbilityTests
         Assert.Equal([7, -1, -1, -1], heroes.Select(hero => hero.layerNum));
         Assert.Equal(LookDirection.Left, heroes[1].LookAtDir);
         Assert.Equal([Stages[1]], Sprites);
+
+        battle.Send("359,2,0,3", "357,2,0,9,3", "376,2,0");
+        Assert.Equal([heroes[1], heroes[2]], heroes[..2].Select(hero => hero.lookAtHero));
+        Assert.Equal([-1, -1, 3, -1], heroes.Select(hero => hero.layerNum));
     }
 
     [Fact]
@@ -138,7 +144,8 @@ public sealed class HeroAbilityTests
             Setting(GlobalKey.AbsorbLayerThresholds, "3,6,10"), Setting(GlobalKey.AbsorbEffect, "Common/blast"),
             Setting(GlobalKey.AbsorbSkill, 9000001), Setting(GlobalKey.AbsorbSounds, "6,10")));
         Hero[] heroes = battle.Place(HeroId.Absorber, [0, 1, 2]);
-        battle.Send("75,1,0,1,10", "69,1,0,1,500,1000");
+        battle.Send("75,1,0,1,10", "69,1,0,1,250,1000");
+        Assert.Equal(0.75f, HudPanel().Child<Picture>("hdsBar").Fill);
         Assert.Equal([Stages[2]], Sprites);
 
         battle.Send("58,1,0,1,2,3,77");
@@ -148,6 +155,23 @@ public sealed class HeroAbilityTests
         Trajectory shot = Assert.Single(battle.Shots);
         Assert.Equal(heroes[2].Pos, shot.Pos);
         Assert.Equal((heroes[2].Pos.x - heroes[0].Pos.x) / 3 - HalfFrame, shot.LifeTime, tolerance: 1.0);
+    }
+
+    [Fact]
+    public void Two_kinds_count_their_attacks_towards_a_skill_each_in_its_own_way()
+    {
+        using var battle = new ScriptedBattle(game => game.AddRows(HeroRow(HeroId.Swk), HeroRow(HeroId.Charger))
+            .AddRows(new ConfigSkillUnit { Id = 9001, Progressbar = 2, SkillTrigger = { 0, 8 } }));
+        battle.Place(HeroId.Swk, [0]);
+        battle.Place(HeroId.Charger, [1]);
+        battle.Place(2001, [2]);
+
+        battle.Send("15,1,0,1,9001,3", "15,1,0,3,9001,3", "15,1,0,99,9001,3");
+        var bar = HudPanel().Child<ProgressBar>("swkProgress");
+        Assert.Equal((3, 8), ((int)bar.Value, (int)bar.Max));
+
+        battle.Send("5,1,0,1", "15,1,0,2,9001,2,5");
+        Assert.Equal(2, HudPanel().Child<Flipbook>("LB_ATKMC").Frame);
     }
 
     [Theory]
@@ -178,4 +202,8 @@ public sealed class HeroAbilityTests
 
         Assert.Equal(expected, battle.Send(record).SingleOrDefault());
     }
+
+    /// <summary>The one panel that is showing over a hero.</summary>
+    private static Panel HudPanel() => Runtime.Current.Scene.Objects
+        .Select(each => each.Get<WorldPanel>()).OfType<WorldPanel>().Single(panel => panel.IsRunning).Content;
 }

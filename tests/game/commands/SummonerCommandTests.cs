@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Config;
 using Varn;
 using static GameTests.Commands.ScriptedBattle;
@@ -105,4 +106,19 @@ public sealed class SummonerCommandTests
         battle.Send("181,2");
         Assert.DoesNotContain(Particles, effect => effect.Path == "Fx_UI_dunpai_Friend_loop");
     }
+
+    [Theory]
+    [InlineData(68)]
+    [InlineData(368)]
+    public void The_board_marks_only_the_own_camps_target(int command)
+    {
+        using var battle = new ScriptedBattle(type: BattleType.MELEE);
+
+        battle.Send($"{command},1,0,7", $"{command},1,4,9");
+
+        Assert.Equal(7, SelectedCamp(Assert.IsType<MeleeCells>(battle.World.MeleeCells)));
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "currSelectedCamp")]
+    private static extern ref int SelectedCamp(MeleeCells board);
 }

@@ -14,7 +14,9 @@ public class CmdPosAddBuff : BaseCmdProcesser
             return;
 
         CampMap map = Battle.GetCampMap(Camp);
-        if (Battle.IsMiniCampMap(Camp))
+
+        // The last opponent has had its one transfer, so nothing remembered for it now would ever show.
+        if (Battle.IsMiniCampMap(Camp) && !IsNormalView)
             map.CacheBuff(cellId, skillId, stateId, layers);
         else
             map.AddBuff(cellId, skillId, stateId, layers);
