@@ -56,6 +56,18 @@ public sealed class ConsoleTests : IDisposable
         Assert.Empty(_game.Log.Errors);
     }
 
+    [Fact]
+    public void With_auto_battle_switched_on_a_battle_plays_itself()
+    {
+        StartOnDeveloperChannel();
+        _game.EnterCommand("openAutoBattle");
+        _game.EnterCommand("dirbattle");
+        Tap("start");
+
+        _game.WaitUntil(() => BattleEntity.Instance is { FrameRate: > 0 } && Own.BuyHeroCount > 0);
+        Assert.Empty(_game.Log.Errors);
+    }
+
     [Theory]
     [InlineData(0, BattleType.PVP, "战斗赢", true)]
     [InlineData(1, BattleType.PVE, "战斗输", false)]

@@ -42,6 +42,17 @@ public sealed class DeveloperSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_while_the_test_battle_loads_does_not_keep_it_from_starting()
+    {
+        Load("test-battle");
+        _game.ClickDebug("Start");
+        _game.ClickDebug("Pause");
+
+        _game.StepUntil(() => BattleEntity.Instance is { FrameRate: > 0 });
+        Assert.Contains("Pause", _game.DebugTexts);
+    }
+
+    [Fact]
     public void A_dragged_hero_is_bought_for_its_own_camp_only_on_a_free_cell()
     {
         StartTestBattle();

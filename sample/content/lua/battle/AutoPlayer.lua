@@ -13,14 +13,14 @@ local STRENGTH_WORTH = 2
 function AutoPlayer.New(screen)
     local self = setmetatable({ screen = screen, battle = screen.battle, waitUntil = 0 }, AutoPlayer)
     screen:OnTap("auto", function() self:SetOn(not self.on) end)
-    self:SetOn(false)
+    -- The developer console can have every battle start with it on.
+    self:SetOn(Varn.AutoBattleUtils.IsOpenAutoBattle)
     return self
 end
 
 function AutoPlayer:SetOn(on)
     self.on = on
     self.screen:Child("auto").Selected = on
-    Varn.AutoBattleUtils.IsOpenAutoBattle = on
 end
 
 -- The card of the kind that has most heroes for its price, among those that are worth it.

@@ -181,6 +181,10 @@ public sealed partial class VarnScene : DebugPanel
 
     private void SetPause(bool pause)
     {
+        // A pause always ends in play, which would skip the rest of the loading or revive a battle that is over.
+        if (pause && Battle is { state: not BaseBattleScene.BattleState.Play })
+            return;
+
         playState = pause ? PlayState.Pause : PlayState.Play;
         Battle?.SetPause(pause);
     }
