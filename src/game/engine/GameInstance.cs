@@ -138,6 +138,11 @@ public sealed class GameInstance : TSingleton<GameInstance>
     public override void Dispose()
     {
         DropWorld();
+
+        // The pool threads that write the logs do not keep the process alive.
+        CmdSimulationPMLogger.EndSimulationBattle();
+        BattleLogFile.Written.Wait();
+
         ResourceManager.Dispose();
         LocalDataManager.SaveSetting();
         UIGLoaderManager.Dispose();

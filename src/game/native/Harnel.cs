@@ -12,7 +12,8 @@ public static unsafe class Harnel
 
     /// <summary>Fills the table. A function that the core lacks fails only when it is called.</summary>
     /// <param name="findExport">Answers an exported name with its address, or with 0.</param>
-    public static void Bind(Func<string, nint> findExport) => _table = [.. Enum.GetNames<CoreEntry>().Select(findExport)];
+    public static void Bind(Func<string, nint> findExport) =>
+        _table = [.. Enum.GetNames<CoreEntry>().Select(findExport)];
 
     /// <summary>Fills the table from a native library, which stays loaded for the life of the process.</summary>
     /// <exception cref="DllNotFoundException">The library cannot be loaded.</exception>
@@ -52,7 +53,8 @@ public static unsafe class Harnel
             onRcvMsg(actorId, data, checked((ushort)frame.Length));
     }
 
-    public static void MainLogic_BattleStart(bool bReconnect) => Call(CoreEntry.MainLogic_BattleStart, bReconnect ? 1 : 0);
+    public static void MainLogic_BattleStart(bool bReconnect) =>
+        Call(CoreEntry.MainLogic_BattleStart, bReconnect ? 1 : 0);
 
     /// <param name="data">The action text, which must stay valid until <see cref="MainLogic_Release"/>.</param>
     public static void MainLogic_SendCmd(byte* data, uint length) =>
@@ -75,7 +77,8 @@ public static unsafe class Harnel
         ((delegate* unmanaged<ushort, void>)AddressOf(CoreEntry.MainLogic_Local_ClearMonster))(camp);
 
     /// <param name="actorId">100 for camp 0, 101 for the other camp.</param>
-    public static void MainLogic_Local_AddHero(int actorId, int heroId, int heroLv, int weaponLv, int posIndex, int star)
+    public static void MainLogic_Local_AddHero(
+        int actorId, int heroId, int heroLv, int weaponLv, int posIndex, int star)
     {
         var add = (delegate* unmanaged<int, int, int, int, int, int, void>)AddressOf(CoreEntry.MainLogic_Local_AddHero);
         add(actorId, heroId, heroLv, weaponLv, posIndex, star);
@@ -88,7 +91,8 @@ public static unsafe class Harnel
     public static void ToolSet_InitRandSeed(int seed) => Call(CoreEntry.ToolSet_InitRandSeed, seed);
 
     /// <summary>The generator's next value, from 0 to <paramref name="max"/> - 1.</summary>
-    public static int ToolSet_GetRand(int max) => ((delegate* unmanaged<int, int>)AddressOf(CoreEntry.ToolSet_GetRand))(max);
+    public static int ToolSet_GetRand(int max) =>
+        ((delegate* unmanaged<int, int>)AddressOf(CoreEntry.ToolSet_GetRand))(max);
 
     public static void ToolSet_RandDiscard(int count) => Call(CoreEntry.ToolSet_RandDiscard, count);
 

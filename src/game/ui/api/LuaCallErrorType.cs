@@ -1,6 +1,8 @@
 namespace UI;
 
-/// <summary>What a battle operation can answer. The battle core judges every action, so the answer is always None.</summary>
+/// <summary>
+/// What a battle operation can answer. The battle core judges every action, so the answer is always None.
+/// </summary>
 public enum LuaCallErrorType
 {
     None,

@@ -60,19 +60,26 @@ public sealed partial class UIGameClient
     /// <summary>A developer's way to put a hero on a cell.</summary>
     public void HeroLayoutPMOpt(uint heroId, uint heroStar, uint cellId, bool isMy)
     {
-        if (isMy || HasSingleOpponent)
-            Act(isMy ? ACT_TYPE_UI_RESET_CARD_SELFBYPM : ACT_TYPE_UI_RESET_CARD_OTHERBYPM, (int)heroId, (int)heroStar, (int)cellId);
+        if (isMy)
+            Act(ACT_TYPE_UI_RESET_CARD_SELFBYPM, (int)heroId, (int)heroStar, (int)cellId);
+        else if (HasSingleOpponent)
+            Act(ACT_TYPE_UI_RESET_CARD_OTHERBYPM, (int)heroId, (int)heroStar, (int)cellId);
     }
 
     /// <summary>Tells the interface the cells, kinds and stars of the heroes of both camps.</summary>
     public void GetBattleHeroList()
     {
         static IEnumerable<List<int>> Describe(List<Hero> heroes) =>
-            [heroes.ConvertAll(hero => hero.CellId), heroes.ConvertAll(hero => hero.Id), heroes.ConvertAll(hero => hero.StarLevel)];
+        [
+            heroes.ConvertAll(hero => hero.CellId),
+            heroes.ConvertAll(hero => hero.Id),
+            heroes.ConvertAll(hero => hero.StarLevel),
+        ];
 
         HeroCollection all = BattleEntity.Current.Heroes;
-        UIHelper.CallLuaFunc(
-            UIHelper.CmdHeroLayoutPM, [.. Describe(all.Active(Battle.OwnCamp)), .. Describe(HasSingleOpponent ? all.Active(Battle.OtherCamp) : [])]);
+        List<Hero> own = all.Active(Battle.OwnCamp);
+        List<Hero> other = HasSingleOpponent ? all.Active(Battle.OtherCamp) : [];
+        UIHelper.CallLuaFunc(UIHelper.CmdHeroLayoutPM, [.. Describe(own), .. Describe(other)]);
     }
 
     public int SurrenderBattle()
@@ -83,12 +90,14 @@ public sealed partial class UIGameClient
     }
 
     public void SendExpression(int expressionId, string? chatJson) => BattleConnection?.SendMessage(
-        BattleMsg._MSG_ACTION, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData1 = (uint)expressionId, StrData = chatJson });
+        BattleMsg._MSG_ACTION,
+        new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData1 = (uint)expressionId, StrData = chatJson });
 
     /// <param name="camp">Counts only for the pattern that names a camp.</param>
     public void SelectAttackPattern(int pattern, int camp = 0)
     {
-        SendOperation(MsgBattleOpt.ActionType.actionSelectTargetType, pattern, pattern == AttackPattern.ChosenCamp ? camp : 0);
+        int chosenCamp = pattern == AttackPattern.ChosenCamp ? camp : 0;
+        SendOperation(MsgBattleOpt.ActionType.actionSelectTargetType, pattern, chosenCamp);
         UIHelper.CallLuaFunc(UIHelper.CmdTargetTypeChange, pattern);
     }
 
@@ -98,7 +107,8 @@ public sealed partial class UIGameClient
     public int SendAiRetreat(int camp, int aiId) => SendAction(MsgAction.ActionType.actionAiRetreat, camp, aiId);
 
     [LuaHidden]
-    public int SendAiUndo(int camp, int aiId, int delay) => SendAction(MsgAction.ActionType.actionAiUndo, camp, aiId, delay);
+    public int SendAiUndo(int camp, int aiId, int delay) =>
+        SendAction(MsgAction.ActionType.actionAiUndo, camp, aiId, delay);
 
     private static int Act(EN_BATTLE_UI_TO_DLL action, params int[] arguments)
     {
@@ -110,7 +120,11 @@ public sealed partial class UIGameClient
     {
         SendToBattleServer(BattleMsg._MSG_ACTION, new MsgAction
         {
-            Action = action, FrameNum = (uint)BattleEntity.Current.FrameRate, IdData1 = (uint)data1, IdData2 = (uint)data2, IdData3 = (uint)data3,
+            Action = action,
+            FrameNum = (uint)BattleEntity.Current.FrameRate,
+            IdData1 = (uint)data1,
+            IdData2 = (uint)data2,
+            IdData3 = (uint)data3,
         });
         return Sent;
     }
@@ -118,12 +132,17 @@ public sealed partial class UIGameClient
     private static void SendOperation(MsgBattleOpt.ActionType action, int data1, int data2 = 0) =>
         SendToBattleServer(BattleMsg._MSG_BATTLE_OPT, new MsgBattleOpt
         {
-            Action = action, FrameNum = (uint)BattleEntity.Current.FrameRate, IdUser = (uint)Battle.SelfIdUser, Data1 = (uint)data1, Data2 = (uint)data2,
+            Action = action,
+            FrameNum = (uint)BattleEntity.Current.FrameRate,
+            IdUser = (uint)Battle.SelfIdUser,
+            Data1 = (uint)data1,
+            Data2 = (uint)data2,
         });
 
     private static void SendToBattleServer(int id, object message)
     {
-        Connection connection = BattleConnection ?? throw new InvalidOperationException("There is no battle connection.");
+        Connection connection =
+            BattleConnection ?? throw new InvalidOperationException("There is no battle connection.");
         connection.SendMessage(id, message);
     }
 }

@@ -38,14 +38,17 @@ public sealed partial class UIGameClient
     public List<int> GetMeleeCallBossList() => Battle.meleeCallBossList;
 
     /// <summary>The seconds between the payments of the first own talent that pays energy, or -1.</summary>
-    public int IsHas317RuneAddSp() =>
-        Summoners.FindByCamp(Battle.OwnCamp)?.TalentsWithEffect(SkillEffectType.RuneLoop).FirstOrDefault().Skill is { } talent
-            ? (int)MathF.Ceiling(talent.TriggerParam.FirstOrDefault() / 1000f)
-            : -1;
+    public int IsHas317RuneAddSp()
+    {
+        Summoner? own = Summoners.FindByCamp(Battle.OwnCamp);
+        ConfigSkillUnit? talent = own?.TalentsWithEffect(SkillEffectType.RuneLoop).FirstOrDefault().Skill;
+        return talent == null ? -1 : (int)MathF.Ceiling(talent.TriggerParam.FirstOrDefault() / 1000f);
+    }
 
     public List<int>? GetSummerPassiveTalentIdList(int camp) => Summoners.FindByCamp(camp)?.PassiveTalentId.ToList();
 
-    public int GetRunesInitMoneyByOwnCamp() => Battle.IsClientReconnect ? 0 : Summoners.FindByCamp(Battle.OwnCamp)?.RunesInitMoney ?? 0;
+    public int GetRunesInitMoneyByOwnCamp() =>
+        Battle.IsClientReconnect ? 0 : Summoners.FindByCamp(Battle.OwnCamp)?.RunesInitMoney ?? 0;
 
     public bool GetIsBattleSimulation() => CmdSimulationPMLogger.IsRunning;
 
@@ -53,7 +56,8 @@ public sealed partial class UIGameClient
 
     public void CsAiToSendChat(int emojiId) => Call<int, object>("BattleChatDataMgr.csAiToSendChat", emojiId);
 
-    public Sprite? GetBossIcon(int monsterId) => (World.Instance?.CurrGame as BaseBattleScene)?.GetMonsterIcon(monsterId);
+    public Sprite? GetBossIcon(int monsterId) =>
+        (World.Instance?.CurrGame as BaseBattleScene)?.GetMonsterIcon(monsterId);
 
     /// <summary>The interface's pictures show sprites as they are.</summary>
     public Sprite? GetBossIconTexture(int monsterId) => GetBossIcon(monsterId);
@@ -65,11 +69,15 @@ public sealed partial class UIGameClient
     /// <returns>0, or 1 when there is no such hero.</returns>
     public int PlaySuperSkillEffect(Holder holder, Holder targetHolder, int heroId, bool isSelf)
     {
-        if (Summoners.FindByIdUser(Battle.SelfIdUser) is not { } own ||
-            !BattleEntity.Current.Heroes.FindById(isSelf ? own.CampType : own.OtherCamp, heroId, out List<Hero>? heroes) || heroes.Count == 0)
+        if (Summoners.FindByIdUser(Battle.SelfIdUser) is not { } own)
             return NothingToPlay;
 
-        heroes.ForEach(hero => UIWrapEffectManager.Instance.PlaySuperPointFX(holder, targetHolder, hero, "fx_dazhao_lizi"));
+        int camp = isSelf ? own.CampType : own.OtherCamp;
+        if (!BattleEntity.Current.Heroes.FindById(camp, heroId, out List<Hero>? heroes) || heroes.Count == 0)
+            return NothingToPlay;
+
+        foreach (Hero hero in heroes)
+            UIWrapEffectManager.Instance.PlaySuperPointFX(holder, targetHolder, hero, "fx_dazhao_lizi");
         return 0;
     }
 
@@ -82,7 +90,8 @@ public sealed partial class UIGameClient
             Trajectory.Create(skillId, Battle.OwnCamp) is not { } star)
             return;
 
-        star.InitInfo(speed == 0 ? 0 : (int)MathF.Floor(Vector3.Distance(startPos, endPos) / speed) * 10, null, new FVector2(endPos), 0);
+        int flightTime = speed == 0 ? 0 : (int)MathF.Floor(Vector3.Distance(startPos, endPos) / speed) * 10;
+        star.InitInfo(flightTime, null, new FVector2(endPos), 0);
         star.StartAt(new FVector2(BattleEntity.Current.MainCamera?.ScreenToWorld(startPos) ?? default));
     }
 }

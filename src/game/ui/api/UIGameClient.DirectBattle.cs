@@ -1,20 +1,19 @@
-using System.Globalization;
 using Engine;
 using Varn;
+using static UI.DirectBattleTexts;
 
 namespace UI;
 
 // Direct battles, which a developer starts on a battle server without the lobby.
 public sealed partial class UIGameClient
 {
-    private const int DirectHeroes = 5;
-    private const int DirectTalents = 10;
-
     // The AI levels with which the own side plays against a boss.
     private const int BossAiLevel = 87;
     private const int BossLineUpAiLevel = 3;
 
-    /// <param name="heroPattern">Hero ids, levels, weapon levels, area levels and soul levels: five lists joined by '|'.</param>
+    /// <param name="heroPattern">
+    /// Hero ids, levels, weapon levels, area levels and soul levels: five lists joined by '|'.
+    /// </param>
     /// <param name="ipStr">The server; without it, the one in the settings.</param>
     /// <param name="battleType">0 a duel, 2 a boss, 3 a melee, anything else a co-operative battle.</param>
     /// <param name="count">How many battles a batch simulation runs.</param>
@@ -23,63 +22,92 @@ public sealed partial class UIGameClient
         string heroPattern, string otherheroPattern, string? ipStr = null, string portStr = "15106",
         string cirt_Ipt = "0", string init_talent_id = "0", string passive_talent_id = "0",
         string other_cirt_Ipt = "0", string otherinit_talent_id = "0", string otherpassive_talent_id = "0",
-        int battleType = 0, string jiachen = "0", string ailv = "0", string other_jiachen = "0", string other_ailv = "1",
-        string count = "1", bool bStart = false, string zhenrong_ai_level = "1", string other_zhenrong_ai_level = "1",
-        string nandu = "1", string hero_crit_id = "0", string hero_attack_id = "0", string other_hero_crit_id = "0",
-        string other_hero_attack_id = "0", string wavePass = "0")
+        int battleType = 0, string jiachen = "0", string ailv = "0", string other_jiachen = "0",
+        string other_ailv = "1", string count = "1", bool bStart = false, string zhenrong_ai_level = "1",
+        string other_zhenrong_ai_level = "1", string nandu = "1", string hero_crit_id = "0",
+        string hero_attack_id = "0", string other_hero_crit_id = "0", string other_hero_attack_id = "0",
+        string wavePass = "0")
     {
         if (World.Instance?.Context.worldType == WorldType.Battle_Direct)
             return;
 
         CmdSimulationPMLogger.pmBattleCount = Number(count);
-        string[] setUp =
-        [
-            $"100001,hero:{Dashed(heroPattern)}", $"100002,cirt:{cirt_Ipt}", $"100003,init_talent_id:{Dashed(init_talent_id)}",
-            $"100004,passive_talent_id:{Dashed(passive_talent_id)}", $"100005,jiachen:{jiachen}", $"100006,ailv:{ailv}",
-            $"100007,zhenrong_ai_level:{zhenrong_ai_level}", "------------------------",
-            $"100008,hero:{Dashed(otherheroPattern)}", $"100009,cirt:{other_cirt_Ipt}",
-            $"100010,otherinit_talent_id:{Dashed(otherinit_talent_id)}", $"100010,otherpassive_talent_id:{Dashed(otherpassive_talent_id)}",
-            $"100011,jiachen:{other_jiachen}", $"100012,ailv:{other_ailv}", $"100013,other_zhenrong_ai_level:{other_zhenrong_ai_level}",
-            $"100013,nandu:{nandu}", $"100014,battleType:{battleType}",
-        ];
-        foreach (string line in (bStart ? setUp : []).Append("9999,本场开始"))
-            CmdSimulationPMLogger.Push(line);
+        if (bStart)
+        {
+            CmdSimulationPMLogger.Push($"100001,hero:{Dashed(heroPattern)}");
+            CmdSimulationPMLogger.Push($"100002,cirt:{cirt_Ipt}");
+            CmdSimulationPMLogger.Push($"100003,init_talent_id:{Dashed(init_talent_id)}");
+            CmdSimulationPMLogger.Push($"100004,passive_talent_id:{Dashed(passive_talent_id)}");
+            CmdSimulationPMLogger.Push($"100005,jiachen:{jiachen}");
+            CmdSimulationPMLogger.Push($"100006,ailv:{ailv}");
+            CmdSimulationPMLogger.Push($"100007,zhenrong_ai_level:{zhenrong_ai_level}");
+            CmdSimulationPMLogger.Push("------------------------");
+            CmdSimulationPMLogger.Push($"100008,hero:{Dashed(otherheroPattern)}");
+            CmdSimulationPMLogger.Push($"100009,cirt:{other_cirt_Ipt}");
+            CmdSimulationPMLogger.Push($"100010,otherinit_talent_id:{Dashed(otherinit_talent_id)}");
+            CmdSimulationPMLogger.Push($"100010,otherpassive_talent_id:{Dashed(otherpassive_talent_id)}");
+            CmdSimulationPMLogger.Push($"100011,jiachen:{other_jiachen}");
+            CmdSimulationPMLogger.Push($"100012,ailv:{other_ailv}");
+            CmdSimulationPMLogger.Push($"100013,other_zhenrong_ai_level:{other_zhenrong_ai_level}");
+            CmdSimulationPMLogger.Push($"100013,nandu:{nandu}");
+            CmdSimulationPMLogger.Push($"100014,battleType:{battleType}");
+        }
 
-        BattleType type = battleType switch { 0 => BattleType.PVP, 2 => BattleType.BOSS, 3 => BattleType.MELEE, _ => BattleType.PVE };
+        CmdSimulationPMLogger.Push("9999,本场开始");
+
+        BattleType type = DirectBattleType(battleType);
         bool boss = type == BattleType.BOSS;
-        List<int>[] own = LineUp(heroPattern), other = LineUp(otherheroPattern);
-        WorldContext context = NewContext(
-            WorldType.Battle_Direct, typeof(BattleScene), ipStr ?? GameSettings.Current.DirectBattleHost, Number(portStr), (int)type);
+        LineUpLists own = LineUp(heroPattern);
+        LineUpLists other = LineUp(otherheroPattern);
+        string host = ipStr ?? GameSettings.Current.DirectBattleHost;
+        WorldContext context =
+            NewContext(WorldType.Battle_Direct, typeof(BattleScene), host, Number(portStr), (int)type);
         context.netMode = NetMode.NM_SERVER;
         context.directBattleSettings = new DirectBattleSettings
         {
-            insType = (int)type, nandu = boss ? 0 : Number(nandu), wavePass = Number(wavePass),
+            insType = (int)type,
+            nandu = boss ? 0 : Number(nandu),
+            wavePass = Number(wavePass),
 
-            heroes = own[0], heroLvs = own[1], weaponLvs = own[2], areaLvs = own[3], soulLvs = own[4],
-            hero_crit_ids = PerHero(hero_crit_id), hero_attack_ids = PerHero(hero_attack_id), cirt = Number(OrZero(cirt_Ipt)),
-            init_talent_id = Talents(init_talent_id), passive_talent_id = Talents(passive_talent_id), jiacheng = Number(jiachen),
-            aiLv = boss ? BossAiLevel : Number(ailv), zhenrong_aiLv = boss ? BossLineUpAiLevel : Number(zhenrong_ai_level),
+            heroes = own.Ids,
+            heroLvs = own.Levels,
+            weaponLvs = own.Weapons,
+            areaLvs = own.Areas,
+            soulLvs = own.Souls,
+            hero_crit_ids = PerHero(hero_crit_id),
+            hero_attack_ids = PerHero(hero_attack_id),
+            cirt = NumberOrZero(cirt_Ipt),
+            init_talent_id = Talents(init_talent_id),
+            passive_talent_id = Talents(passive_talent_id),
+            jiacheng = Number(jiachen),
+            aiLv = boss ? BossAiLevel : Number(ailv),
+            zhenrong_aiLv = boss ? BossLineUpAiLevel : Number(zhenrong_ai_level),
 
-            otherheroes = other[0], otherheroLvs = other[1], otherweaponLvs = other[2], otherareaLvs = other[3], othersoulLvs = other[4],
-            other_hero_crit_ids = PerHero(other_hero_crit_id), other_hero_attack_ids = PerHero(other_hero_attack_id),
-            other_cirt = Number(OrZero(other_cirt_Ipt)), otherinit_talent_id = Talents(otherinit_talent_id),
-            otherpassive_talent_id = Talents(otherpassive_talent_id), other_jiacheng = Number(other_jiachen),
-            other_ailv = boss ? 0 : Number(other_ailv), other_zhenrong_aiLv = boss ? 0 : Number(other_zhenrong_ai_level),
+            otherheroes = other.Ids,
+            otherheroLvs = other.Levels,
+            otherweaponLvs = other.Weapons,
+            otherareaLvs = other.Areas,
+            othersoulLvs = other.Souls,
+            other_hero_crit_ids = PerHero(other_hero_crit_id),
+            other_hero_attack_ids = PerHero(other_hero_attack_id),
+            other_cirt = NumberOrZero(other_cirt_Ipt),
+            otherinit_talent_id = Talents(otherinit_talent_id),
+            otherpassive_talent_id = Talents(otherpassive_talent_id),
+            other_jiacheng = Number(other_jiachen),
+            other_ailv = boss ? 0 : Number(other_ailv),
+            other_zhenrong_aiLv = boss ? 0 : Number(other_zhenrong_ai_level),
         };
 
         // Only now, so that a mistake in the texts leaves the interface standing.
         UIHelper.CallLuaFunc(UIHelper.CmdDestroyUI);
         GameInstance.Instance.LoadMap(context);
-
-        static string Dashed(string list) => list.Replace(',', '-');
-        static string OrZero(string text) => text.Length == 0 ? "0" : text;
-        static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
-        static List<int> Numbers(string list) => [.. list.Split(',').Select(Number)];
-        static List<int> Padded(List<int> values, int length, int filler) => [.. values, .. Enumerable.Repeat(filler, Math.Max(length - values.Count, 0))];
-        static List<int> PerHero(string list) => Padded(Numbers(list), DirectHeroes, 0)[..DirectHeroes];
-        static List<uint> Talents(string list) => Padded(Numbers(OrZero(list)), DirectTalents, 0).ConvertAll(id => (uint)id);
-        static List<int>[] LineUp(string pattern) => pattern.Split('|') is { Length: >= 5 } parts
-            ? [.. parts[..5].Select(Numbers).Select(values => Padded(values, DirectHeroes, values[0])[..DirectHeroes])]
-            : throw new FormatException($"The line-up \"{pattern}\" does not have five parts.");
     }
+
+    private static BattleType DirectBattleType(int choice) => choice switch
+    {
+        0 => BattleType.PVP,
+        2 => BattleType.BOSS,
+        3 => BattleType.MELEE,
+        _ => BattleType.PVE,
+    };
 }

@@ -18,13 +18,17 @@ public sealed partial class UIGameClient
             return;
 
         UIHelper.CallLuaFunc(UIHelper.CmdDestroyUI);
-        WorldContext context = NewContext(WorldType.Battle, typeof(GuideBattleScene), battleType: (int)BattleType.LOCAL);
+        WorldContext context =
+            NewContext(WorldType.Battle, typeof(GuideBattleScene), battleType: (int)BattleType.LOCAL);
         context.netMode = NetMode.NM_CLIENT;
         context.conInfo = new ConnectionInfo { token = LocalUser, wicketId = LocalUser };
         GameInstance.Instance.LoadMap(context);
         Battle.selfPsUser = LocalUser;
 
-        UpdateGuideHero(StaticConfigUtil.GetFitstGuideByStep(step, "AiInfo"), StaticConfigUtil.GetFitstGuideByStep(step, "SelfInfo"), false);
+        UpdateGuideHero(
+            StaticConfigUtil.GetFitstGuideByStep(step, "AiInfo"),
+            StaticConfigUtil.GetFitstGuideByStep(step, "SelfInfo"),
+            refresh: false);
         int[] start = StaticConfigUtil.GetFitstGuideByStep(step, "Event");
         GuideBattleScene scene = CurrentScene<GuideBattleScene>();
         scene.SetSceneId(step);
@@ -33,13 +37,16 @@ public sealed partial class UIGameClient
         scene.Life = start is [_, var life, ..] ? life : DefaultGuideLife;
     }
 
-    /// <summary>Sets the line-ups: five pairs of a hero and its level, then up to three pairs that start with a talent.</summary>
+    /// <summary>
+    /// Sets the line-ups: five pairs of a hero and its level, then up to three pairs that start with a talent.
+    /// </summary>
     /// <param name="refresh">Whether the running battle takes them over.</param>
     public void UpdateGuideHero(int[] aiInfos, int[] myInfos, bool refresh = true)
     {
         LocalBattleScene scene = CurrentScene<LocalBattleScene>();
         int[] myHeroes = SetGuideLineUp(scene, 0, myInfos), aiHeroes = SetGuideLineUp(scene, 1, aiInfos);
-        if (!refresh || Summoners.FindByCamp(Battle.OwnCamp) is not { } own || Summoners.FindByCamp(Battle.OtherCamp) is not { } rival)
+        if (!refresh || Summoners.FindByCamp(Battle.OwnCamp) is not { } own ||
+            Summoners.FindByCamp(Battle.OtherCamp) is not { } rival)
             return;
 
         (own.HeroesTypeId, rival.HeroesTypeId) = (myHeroes, aiHeroes);

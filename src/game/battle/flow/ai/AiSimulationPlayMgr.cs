@@ -9,7 +9,9 @@ using Util;
 
 namespace Varn;
 
-/// <summary>Makes a computer opponent seem human: by rules from the tables it chats, hesitates or gives up. It does not play.</summary>
+/// <summary>
+/// Makes a computer opponent seem human: by rules from the tables it chats, hesitates or gives up. It does not play.
+/// </summary>
 public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
 {
     // The values of a rule's ActionPick.
@@ -31,7 +33,8 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
     /// <summary>Draws a personality for this battle. A human opponent gets none.</summary>
     public void StartAi()
     {
-        _aIpersonificationUnits = UIGameClient.Instance.GetRoomIsAi() ? DrawRules((int)BattleDataMgr.Instance.BattleType) : [];
+        bool isComputer = UIGameClient.Instance.GetRoomIsAi();
+        _aIpersonificationUnits = isComputer ? DrawRules((int)BattleDataMgr.Instance.BattleType) : [];
         noTrigger = false;
         evtTriggerDict.Clear();
         SetIsAi(true);
@@ -40,8 +43,11 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
     public void SetIsAi(bool on)
     {
         isAiPlay = on;
-        if (on)
-            cd = int.TryParse(StaticConfigUtil.GetClientConfig(ClientKey.AiRuleCooldown), CultureInfo.InvariantCulture, out int time) ? time : 0;
+        if (!on)
+            return;
+
+        string? setting = StaticConfigUtil.GetClientConfig(ClientKey.AiRuleCooldown);
+        cd = int.TryParse(setting, CultureInfo.InvariantCulture, out int milliseconds) ? milliseconds : 0;
     }
 
     /// <summary>Tries every rule on one command of the battle core, or on one emoji of the player.</summary>
@@ -76,11 +82,15 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
 
     private static List<ConfigAIpersonificationUnit> DrawRules(int warType)
     {
-        ConfigAIpersonProUnit[] groups = [.. ConfigDataGroup<ConfigAIpersonProUnit>.Instance.Rows.Where(row => row.WarType == warType)];
+        ConfigAIpersonProUnit[] groups =
+            [.. ConfigDataGroup<ConfigAIpersonProUnit>.Instance.Rows.Where(row => row.WarType == warType)];
         int drawn = RandomUtil.ProbabilityRandomNumber([.. groups.Select(row => row.Weight)]);
-        return drawn < 0
-            ? []
-            : [.. ConfigDataGroup<ConfigAIpersonificationUnit>.Instance.Rows.Where(row => row.Group == groups[drawn].Group && row.WarType == warType)];
+        if (drawn < 0)
+            return [];
+
+        return ConfigDataGroup<ConfigAIpersonificationUnit>.Instance.Rows
+            .Where(row => row.Group == groups[drawn].Group && row.WarType == warType)
+            .ToList();
     }
 
     private static ActionStruct[] ChooseGestures(ConfigAIpersonificationUnit rule)

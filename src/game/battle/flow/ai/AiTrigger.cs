@@ -2,7 +2,9 @@ using Engine;
 
 namespace Varn;
 
-/// <summary>One happening in a battle, against which the conditions of a computer opponent's rules are tested.</summary>
+/// <summary>
+/// One happening in a battle, against which the conditions of a computer opponent's rules are tested.
+/// </summary>
 internal readonly record struct AiTrigger(int Cmd, List<int>? Args, int EmojiId)
 {
     // The battle core's commands that conditions look for.
@@ -42,7 +44,8 @@ internal readonly record struct AiTrigger(int Cmd, List<int>? Args, int EmojiId)
         return true;
     }
 
-    private static bool HasAtLeast<T>(EntityCollection<T> collection, int camp, int count) where T : BaseEntity, new() =>
+    private static bool HasAtLeast<T>(EntityCollection<T> collection, int camp, int count)
+        where T : BaseEntity, new() =>
         collection.GetCampActiveCount(camp) >= Math.Max(count, 1);
 
     private bool Holds(Condition condition, int parameter)
@@ -56,7 +59,8 @@ internal readonly record struct AiTrigger(int Cmd, List<int>? Args, int EmojiId)
             Condition.AnyMonsterNearEnd => IsMonsterNearEnd(other, parameter) || IsMonsterNearEnd(own, parameter),
             Condition.OtherMonsterCount => HasAtLeast(World.Monsters, other, parameter),
             Condition.OwnMonsterCount => HasAtLeast(World.Monsters, own, parameter),
-            Condition.AllMonsterCount => World.Monsters.GetCampActiveCount(own) + World.Monsters.GetCampActiveCount(other) >= parameter,
+            Condition.AllMonsterCount =>
+                World.Monsters.GetCampActiveCount(own) + World.Monsters.GetCampActiveCount(other) >= parameter,
             Condition.OtherLife => IsLife(other, parameter),
             Condition.OwnLife => IsLife(own, parameter),
             Condition.AfterFrame => World.FrameRate > parameter,
@@ -67,7 +71,8 @@ internal readonly record struct AiTrigger(int Cmd, List<int>? Args, int EmojiId)
         };
     }
 
-    private bool IsLife(int camp, int life) => Cmd == LifeCommand && Args is [_, var whose, var value, ..] && (whose, value) == (camp, life);
+    private bool IsLife(int camp, int life) =>
+        Cmd == LifeCommand && Args is [_, var whose, var value, ..] && (whose, value) == (camp, life);
 
     /// <param name="perMilleLeft">How much of the path may be left.</param>
     private bool IsMonsterNearEnd(int camp, int perMilleLeft)

@@ -4,7 +4,9 @@ using static EN_BATTLE_UI_TO_DLL;
 
 namespace Varn;
 
-/// <summary>Single moves with which the interface can play the own side. Each answers whether it has sent an action.</summary>
+/// <summary>
+/// Single moves with which the interface can play the own side. Each answers whether it has sent an action.
+/// </summary>
 public static class AutoBattleUtils
 {
     /// <summary>With this many heroes the camp counts as full.</summary>
@@ -22,7 +24,10 @@ public static class AutoBattleUtils
     public static bool AutoMergeHero()
     {
         List<Hero> heroes = BattleEntity.Current.Heroes.Active(OwnCamp);
-        for (int i = 0; i < heroes.Count && heroes.Count >= MAX_HERO_CNT; i++)
+        if (heroes.Count < MAX_HERO_CNT)
+            return false;
+
+        for (int i = 0; i < heroes.Count; i++)
         {
             foreach (Hero other in heroes.Skip(i + 1))
             {
@@ -65,10 +70,14 @@ public static class AutoBattleUtils
         return false;
     }
 
-    /// <summary>The action for dropping one hero on another, or 0. Unlike the player's drag it goes by the target's abilities.</summary>
+    /// <summary>
+    /// The action for dropping one hero on another, or 0. Unlike the player's drag it goes by the target's abilities.
+    /// </summary>
     public static int CheckDragResult(Hero? heroA, Hero heroB)
     {
-        if (heroA == null || heroA.CellId == heroB.CellId || heroA.IsFixtureState || heroB.IsFixtureState || heroA.StarLevel != heroB.StarLevel)
+        if (heroA == null || heroA.CellId == heroB.CellId || heroA.StarLevel != heroB.StarLevel)
+            return 0;
+        if (heroA.IsFixtureState || heroB.IsFixtureState)
             return 0;
 
         bool canRise = heroA.StarLevel < StaticConfigUtil.GetGlobalNum(GlobalKey.MaxStarLevel);

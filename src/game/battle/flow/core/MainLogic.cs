@@ -4,7 +4,9 @@ using Engine;
 using Platform;
 using Varn;
 
-/// <summary>The bridge to the battle core: frames and actions go in, command text and frames to send come out.</summary>
+/// <summary>
+/// The bridge to the battle core: frames and actions go in, command text and frames to send come out.
+/// </summary>
 public static unsafe class MainLogic
 {
     private const int InitialQueueRoom = 10240;
@@ -47,7 +49,9 @@ public static unsafe class MainLogic
         }
     }
 
-    /// <summary>Sends a player's action to the core or, in a local battle, to the scene that stands in for the server.</summary>
+    /// <summary>
+    /// Sends a player's action to the core or, in a local battle, to the scene that stands in for the server.
+    /// </summary>
     public static void SendCmdToDll(EN_BATTLE_UI_TO_DLL action, params int[] arguments)
     {
         if (World.Instance?.CurrGame is LocalBattleScene local)
@@ -61,7 +65,8 @@ public static unsafe class MainLogic
     }
 
     /// <param name="id">Names the sender; it does not reach the core.</param>
-    public static void SendCmdToDll(EN_BATTLE_UI_TO_DLL action, uint id, int[] arguments) => SendCmdToDll(action, arguments);
+    public static void SendCmdToDll(EN_BATTLE_UI_TO_DLL action, uint id, int[] arguments) =>
+        SendCmdToDll(action, arguments);
 
     public static void Dispose()
     {
@@ -95,7 +100,8 @@ public static unsafe class MainLogic
         return (byte*)copy;
     }
 
-    private static string Read(byte* text, uint length) => text == null ? "" : Encoding.UTF8.GetString(text, (int)length);
+    private static string Read(byte* text, uint length) =>
+        text == null ? "" : Encoding.UTF8.GetString(text, (int)length);
 
     [UnmanagedCallersOnly]
     private static byte* OnConfigJson(byte* key, uint length)
@@ -131,8 +137,11 @@ public static unsafe class MainLogic
     {
         try
         {
-            if (length > 0)
-                World.Instance?.NetSystem?.BattleConnection?.SendMessageRaw(new Span<byte>(buffer, (int)length).ToArray(), (int)length);
+            if (length == 0)
+                return;
+
+            byte[] frame = new Span<byte>(buffer, (int)length).ToArray();
+            World.Instance?.NetSystem?.BattleConnection?.SendMessageRaw(frame, frame.Length);
         }
         catch (Exception exception)
         {

@@ -16,11 +16,11 @@ public partial class GuideBattleScene
     private const string PathEffect = "Fx_UI_lujin";
 
     /// <summary>Where the own one-star heroes on two cells are in the interface, the first cell's first.</summary>
-    public static List<Vector2> OneStarHeroesOn(int firstCell, int secondCell) =>
-    [
-        .. Heroes.Active(Data.OwnCamp).Where(hero => hero.StarLevel == 1 && (hero.CellId == firstCell || hero.CellId == secondCell))
-            .OrderBy(hero => hero.CellId != firstCell).Select(hero => hero.GetLocalPos()),
-    ];
+    public static List<Vector2> OneStarHeroesOn(int firstCell, int secondCell) => Heroes.Active(Data.OwnCamp)
+        .Where(hero => hero.StarLevel == 1 && (hero.CellId == firstCell || hero.CellId == secondCell))
+        .OrderBy(hero => hero.CellId != firstCell)
+        .Select(hero => hero.GetLocalPos())
+        .ToList();
 
     /// <summary>Pauses the battle and has the interface show a step, which it ends by resuming.</summary>
     public void ShowStep(int step, List<Vector2>? positions = null)
@@ -54,7 +54,9 @@ public partial class GuideBattleScene
     private static void AnnounceBoss(int bossId, int group)
     {
         const int FirstWave = 1;
-        if (ConfigDataGroup<ConfigPvpBossUnit>.Instance.Rows.FirstOrDefault(row => row.BossGroupId == group && row.Id == FirstWave) is { } wave)
+        ConfigPvpBossUnit? wave = ConfigDataGroup<ConfigPvpBossUnit>.Instance.Rows
+            .FirstOrDefault(row => row.BossGroupId == group && row.Id == FirstWave);
+        if (wave != null)
             UIHelper.CallLuaFunc(UIHelper.CmdShowBossGenerateTime, wave.Interval);
 
         GameMap map = BattleEntity.Current.Map;
@@ -66,9 +68,20 @@ public partial class GuideBattleScene
 
     private static int? RandomFreeCell()
     {
-        int[] free = [.. Enumerable.Range(0, BattleEntity.Current.Map.TotalCellCount).Except(Heroes.Active(Data.OwnCamp).Select(hero => hero.CellId))];
+        IEnumerable<int> taken = Heroes.Active(Data.OwnCamp).Select(hero => hero.CellId);
+        int[] free = [.. Enumerable.Range(0, BattleEntity.Current.Map.TotalCellCount).Except(taken)];
         return free.Length == 0 ? null : free[Chance.Range(0, free.Length)];
     }
+
+    /// <summary>
+    /// A row that names cell 0 buys nothing; one that names no cell buys on any free one, 0 among them.
+    /// </summary>
+    private static int? CellToBuy(ConfigGuideEventsUnit row) => row.Param2 switch
+    {
+        [] => RandomFreeCell(),
+        [>= 1 and var cell, ..] => cell,
+        _ => null,
+    };
 
     /// <summary>A row that lacks the values of its action does nothing.</summary>
     private void Perform(ConfigGuideEventsUnit row, int[] args)
@@ -76,7 +89,7 @@ public partial class GuideBattleScene
         switch ((GuideEvent)row.Action, row.Param1)
         {
             case (GuideEvent.BuyHero, [var heroId, ..]):
-                BuyHero(heroId, row.Param2 is [var cell, ..] ? (cell >= 1 ? cell : null) : RandomFreeCell());
+                BuyHero(heroId, CellToBuy(row));
                 break;
             case (GuideEvent.ComposeHero, _):
                 ComposeHero(row, args);
@@ -84,12 +97,13 @@ public partial class GuideBattleScene
             case (GuideEvent.AddMonster, _):
                 AddMonsterWave(row);
                 break;
-            case (GuideEvent.AddHero, [var camp, var heroId, var level, var weaponLv, var heroCell, var star, ..]):
-                Harnel.MainLogic_Local_AddHero(
-                    (int)(camp == 0 ? SimulateServer.PLAYER_ID : SimulateServer.AI_ID), heroId, level, weaponLv, heroCell, star);
+            case (GuideEvent.AddHero, [var camp, var heroId, var level, var weaponLv, var cell, var star, ..]):
+                uint user = camp == 0 ? SimulateServer.PLAYER_ID : SimulateServer.AI_ID;
+                Harnel.MainLogic_Local_AddHero((int)user, heroId, level, weaponLv, cell, star);
                 break;
             case (GuideEvent.GuideTips, [var step, ..]):
-                List<Vector2> positions = (row.Param2, row.Param3) is ([var first], [var second]) ? OneStarHeroesOn(first, second) : [];
+                List<Vector2> positions =
+                    (row.Param2, row.Param3) is ([var first], [var second]) ? OneStarHeroesOn(first, second) : [];
                 Log.Info($"{row.Id}");
                 ShowStep(step, positions.Count > 0 ? positions : null);
                 break;
@@ -124,7 +138,11 @@ public partial class GuideBattleScene
 
         int level = Array.IndexOf(Mine.HeroTypeIds, heroId) is var slot and >= 0 ? Mine.HeroLvs[slot] : 1;
         if (cell != null)
-            server.SendBattleOptMsg(SimulateServer.PLAYER_ID, MsgBattleOpt.ActionType.actionBuyCard, (uint)heroId, (uint)cell, (uint)level);
+        {
+            server.SendBattleOptMsg(
+                SimulateServer.PLAYER_ID, MsgBattleOpt.ActionType.actionBuyCard, (uint)heroId, (uint)cell, (uint)level);
+        }
+
         Pause = false;
     }
 

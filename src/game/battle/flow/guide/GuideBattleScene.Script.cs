@@ -21,6 +21,10 @@ public partial class GuideBattleScene
         if (ConfigDataGroup<ConfigGuideEventsUnit>.Instance.Get(eventId) is not { } row)
             return false;
 
+        // An earlier row's command may have left the battle, and released its core.
+        if (!IsCurrent)
+            return true;
+
         if (row.Delay >= 1 && !ignoreDelay)
             lstPendingEvents.Add(new PendingEvent(eventId) { frameLeft = row.Delay });
         else if (_chain.Contains(eventId))
@@ -38,14 +42,15 @@ public partial class GuideBattleScene
             lstMonsterWaves.Add(wave);
     }
 
-    public void AddMonster(int camp, int monsterId, int life) => Harnel.MainLogic_Local_AddMonster((ushort)camp, monsterId, life, 0);
+    public void AddMonster(int camp, int monsterId, int life) =>
+        Harnel.MainLogic_Local_AddMonster((ushort)camp, monsterId, life, 0);
 
     protected override void TickDeltaFrame(int frames)
     {
         for (int i = 0; i < frames; i++)
         {
             TickPendingEvents();
-            lstMonsterWaves.RemoveAll(wave => --wave.frameLeft <= 0 && !SpawnNext(wave));
+            TickMonsterWaves();
         }
 
         if (BattleEntity.Instance is { } world)
@@ -67,22 +72,32 @@ public partial class GuideBattleScene
         }
     }
 
-    /// <summary>What a row queues is reached later in the same pass, so that frame counts towards its delay.</summary>
+    /// <summary>What a row queues starts to count with the next frame, like what is queued between frames.</summary>
     private void TickPendingEvents()
     {
-        HashSet<int>? fired = null;
-        for (int i = 0; i < lstPendingEvents.Count; i++)
+        int waiting = lstPendingEvents.Count;
+        for (int i = 0; waiting > 0; waiting--)
         {
-            // Rows that follow each other with a delay of one frame would otherwise never let the pass end.
             PendingEvent pending = lstPendingEvents[i];
-            if (--pending.frameLeft > 0 || (!(fired ??= []).Add(pending.eventId) && pending.frameLeft == 0 && HasUnitDelay(pending)))
+            if (--pending.frameLeft > 0)
+            {
+                i++;
                 continue;
+            }
 
-            lstPendingEvents.RemoveAt(i--);
+            lstPendingEvents.RemoveAt(i);
             TrigerEvent(pending.eventId, ignoreDelay: true);
         }
+    }
 
-        static bool HasUnitDelay(PendingEvent pending) => ConfigDataGroup<ConfigGuideEventsUnit>.Instance.Get(pending.eventId)?.Delay == 1;
+    private void TickMonsterWaves()
+    {
+        for (int i = 0; i < lstMonsterWaves.Count && IsCurrent; i++)
+        {
+            MonsterWave wave = lstMonsterWaves[i];
+            if (--wave.frameLeft <= 0 && !SpawnNext(wave))
+                lstMonsterWaves.RemoveAt(i--);
+        }
     }
 
     /// <returns>Whether more are to come.</returns>

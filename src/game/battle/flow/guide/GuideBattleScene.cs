@@ -5,7 +5,9 @@ using static EN_BATTLE_UI_TO_DLL;
 
 namespace Varn;
 
-/// <summary>A tutorial: a local battle in which numbered events run the rows of a script, and levels are capped.</summary>
+/// <summary>
+/// A tutorial: a local battle in which numbered events run the rows of a script, and levels are capped.
+/// </summary>
 public partial class GuideBattleScene : LocalBattleScene
 {
     // An event's id is the scene's index times the stride, plus the start of its kind, plus its own number.
@@ -73,8 +75,9 @@ public partial class GuideBattleScene : LocalBattleScene
     {
         if (StaticConfigUtil.GetFitstGuideByStep(sceneIndex, "Event") is [_, _, var star, var strength, ..])
         {
-            Data.SetSummonerMaxStarLv(Data.OwnCamp, maxStarLevel = star);
-            Data.SetSummonerMaxStrengthLv(Data.OwnCamp, maxStrengthLevel = strength);
+            (maxStarLevel, maxStrengthLevel) = (star, strength);
+            Data.SetSummonerMaxStarLv(Data.OwnCamp, star);
+            Data.SetSummonerMaxStrengthLv(Data.OwnCamp, strength);
         }
 
         base.StartBattle(isReconnect);
@@ -146,9 +149,11 @@ public partial class GuideBattleScene : LocalBattleScene
     private static void Talk(Hero hero) =>
         hero.HeroHudComponent?.ShowTalkHudByDesc(StaticConfigUtil.GetString(HeroLines + hero.Id) ?? "", TalkSeconds);
 
-    private static void HideRivalMask() => BattleEntity.Instance?.Map.Map.Transform.Find("CampB/CampBMask")?.SceneObject.SetActive(false);
+    private static void HideRivalMask() =>
+        BattleEntity.Instance?.Map.Map.Transform.Find("CampB/CampBMask")?.SceneObject.SetActive(false);
 
-    private bool TrigerSceneEvent(int offset, int[]? args = null) => TrigerEvent(sceneIndex * SceneStride + offset, false, args);
+    private bool TrigerSceneEvent(int offset, int[]? args = null) =>
+        TrigerEvent(sceneIndex * SceneStride + offset, false, args);
 
     private bool IsAtStrengthCap(int slot) =>
         maxStrengthLevel > 0 && Heroes.FindById(Data.OwnCamp, Mine.HeroTypeIds[slot], out List<Hero>? heroes) &&

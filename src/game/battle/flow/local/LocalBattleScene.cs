@@ -5,8 +5,9 @@ using WebGL.GameMsg;
 namespace Varn;
 
 /// <summary>
-/// A battle without a server. It holds both line-ups, and passes the player's actions to the <see cref="SimulateServer"/>,
-/// which feeds the battle core as a real server would. A replay world has neither, only a frame clock.
+/// A battle without a server. It holds both line-ups, and passes the player's actions to the
+/// <see cref="SimulateServer"/>, which feeds the battle core as a real server would. A replay world has neither, only a
+/// frame clock.
 /// </summary>
 public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSeed
 {
@@ -42,7 +43,8 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
     {
         Side side = SideOf((int)info.Camp);
         info.heroInfos.AddRange(side.HeroTypeIds.Zip(
-            side.HeroLvs, (id, level) => new HEROTYPE { HeroTypeId = (uint)id, HeroLev = (uint)(level == 0 ? 1 : level) }));
+            side.HeroLvs,
+            (id, level) => new HEROTYPE { HeroTypeId = (uint)id, HeroLev = (uint)(level == 0 ? 1 : level) }));
         info.InitiativeTalentId.AddRange(side.SkillIds.Where(id => id != 0).Select(id => (uint)id));
         info.PassiveTalentId.AddRange(side.TalentIds.Where(id => id != 0).Select(id => (uint)id));
         (info.Life, info.Money) = ((uint)Life, (uint)Money);
@@ -86,7 +88,8 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
             base.InitBattleWorld();
         }
 
-        cameraAniFrame = StaticConfigUtil.GetGlobalNum(GlobalKey.LocalCameraIntroTime) / LogicFrameTimer.IntervalMilliseconds;
+        int introTime = StaticConfigUtil.GetGlobalNum(GlobalKey.LocalCameraIntroTime);
+        cameraAniFrame = introTime / LogicFrameTimer.IntervalMilliseconds;
     }
 
     public override void StartBattle(bool isReconnect)
@@ -125,7 +128,8 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
 
     protected override void OnPause() => UpdateRender(Time.Delta);
 
-    private static void Fill(int[] slots, ReadOnlySpan<int> values) => values[..Math.Min(values.Length, slots.Length)].CopyTo(slots);
+    private static void Fill(int[] slots, ReadOnlySpan<int> values) =>
+        values[..Math.Min(values.Length, slots.Length)].CopyTo(slots);
 
     private Side SideOf(int camp) => camp == 0 ? Mine : _enemy;
 

@@ -12,7 +12,8 @@ internal struct LogicFrameTimer
     /// <returns>How many logic frames have become due.</returns>
     public int Advance(float seconds)
     {
-        (int frames, tickElapseTime) = Math.DivRem(tickElapseTime + (int)MathF.Round(seconds * 1000f), IntervalMilliseconds);
+        int elapsed = tickElapseTime + (int)MathF.Round(seconds * 1000f);
+        (int frames, tickElapseTime) = Math.DivRem(elapsed, IntervalMilliseconds);
         return frames;
     }
 }

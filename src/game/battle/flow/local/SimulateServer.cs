@@ -27,7 +27,8 @@ public class SimulateServer
     private uint frameNum;
     private string psUser = "";
 
-    public SimulateServer(SocketEventHandler eventHandler, SocketReceiverFactory receiverFactory, SocketSenderFactory senderFactory)
+    public SimulateServer(
+        SocketEventHandler eventHandler, SocketReceiverFactory receiverFactory, SocketSenderFactory senderFactory)
     {
         (this.eventHandler, this.senderFactory) = (eventHandler, senderFactory);
         Instance = this;
@@ -43,7 +44,8 @@ public class SimulateServer
             SendMsg(id, new MsgUserToken { Action = MsgUserToken.ACTIONTYPE.ACTION_OK });
             psUser = token.PsUser;
             SendMsgHero();
-            SendMsg(BattleMsg._MSG_LOGINBS_RATE, new MsgLoginBSRate { Action = MsgLoginBSRate.ACTIONTYPE.ACTION_ALL_USER });
+            SendMsg(
+                BattleMsg._MSG_LOGINBS_RATE, new MsgLoginBSRate { Action = MsgLoginBSRate.ACTIONTYPE.ACTION_ALL_USER });
         }
         else if (message is MsgLoginBSRate loaded)
         {
@@ -72,7 +74,8 @@ public class SimulateServer
                 ResponseBuyHero();
                 break;
             case ACT_TYPE_UI_COMPOSE:
-                SendBattleOptMsg(PLAYER_ID, (Operation)action, Argument(1), Argument(2), arguments.Length > 3 ? Argument(3) : RandomResult);
+                uint result = arguments.Length > 3 ? Argument(3) : RandomResult;
+                SendBattleOptMsg(PLAYER_ID, (Operation)action, Argument(1), Argument(2), result);
                 EventDispatcher.Global.DispatchEvent(EventDefine.STR_BATTLE_GUIDE_FLAG_ID, GuideFlag.Composed);
                 break;
             case >= ACT_TYPE_UI_COMPOSE_UN and <= ACT_TYPE_UI_CHANGE:
@@ -88,7 +91,10 @@ public class SimulateServer
 
     public void SendBattleOptMsg(uint idUser, Operation action, uint data1, uint data2, uint data3) => SendMsg(
         BattleMsg._MSG_BATTLE_OPT,
-        new MsgBattleOpt { FrameNum = frameNum, IdUser = idUser, Action = action, Data1 = data1, Data2 = data2, Data3 = data3 });
+        new MsgBattleOpt
+        {
+            FrameNum = frameNum, IdUser = idUser, Action = action, Data1 = data1, Data2 = data2, Data3 = data3,
+        });
 
     /// <summary>Sends the line-ups that the game mode holds now.</summary>
     public void SendMsgHero()
@@ -96,9 +102,14 @@ public class SimulateServer
         if (World.Instance?.CurrGame is not ILocalFillHero scene)
             return;
 
-        infos = [new() { Camp = 0, Iduser = PLAYER_ID, IduserPs = psUser }, new() { Camp = 1, Iduser = AI_ID, IduserPs = $"{psUser}_ai" }];
+        infos =
+        [
+            new() { Camp = 0, Iduser = PLAYER_ID, IduserPs = psUser },
+            new() { Camp = 1, Iduser = AI_ID, IduserPs = $"{psUser}_ai" },
+        ];
         infos.ForEach(scene.ParseHeroInfo);
-        SendMsg(BattleMsg._MSG_HERO, new MsgHero { Infolist = [.. infos], RndSeed = (scene as ILocalGenRndSeed)?.GenRndSeed() ?? 0 });
+        uint seed = (scene as ILocalGenRndSeed)?.GenRndSeed() ?? 0;
+        SendMsg(BattleMsg._MSG_HERO, new MsgHero { Infolist = [.. infos], RndSeed = seed });
     }
 
     public MsgHero.HEROINFO? GetInfo(uint idUser) => infos.Find(info => info.Iduser == idUser);

@@ -12,13 +12,18 @@ public sealed class BattleLogFile
     private readonly string _path;
 
     /// <summary>Creates the file empty, in place of any older one.</summary>
-    public BattleLogFile(string path) => Write(_path = path, "", append: false);
+    public BattleLogFile(string path)
+    {
+        _path = path;
+        Write(path, "", append: false);
+    }
 
     /// <summary>Done when everything handed over so far is on disk.</summary>
     public static Task Written => _writes;
 
     /// <summary>A text from outside, made safe as a part of a file name.</summary>
-    public static string Clean(string text) => string.Concat(text.Select(c => char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_'));
+    public static string Clean(string text) =>
+        string.Concat(text.Select(c => char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_'));
 
     /// <summary>Queues a write. Writes run one after another, in order. Main thread only.</summary>
     public static void Write(string path, string text, bool append) => _writes = _writes.ContinueWith(

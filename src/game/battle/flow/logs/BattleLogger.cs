@@ -21,7 +21,8 @@ public static class BattleLogger
     public static void Start()
     {
         logRecorder.Clear();
-        BattleLogFile.Write(_path = CmdLogger.GetLogPath($"events_{CmdLogger.GetTimeStamp()}"), "", append: false);
+        _path = CmdLogger.GetLogPath($"events_{CmdLogger.GetTimeStamp()}");
+        BattleLogFile.Write(_path, "", append: false);
     }
 
     /// <summary>The end of the battle also ends the log.</summary>
@@ -31,7 +32,8 @@ public static class BattleLogger
             return;
 
         int frame = BattleEntity.Current.FrameRate;
-        IEnumerable<object> values = arguments.Prepend(frame).Prepend(kind).Select(each => each is Enum named ? named.ToString("D") : each);
+        IEnumerable<object> values = arguments.Prepend(frame).Prepend(kind)
+            .Select(each => each is Enum named ? named.ToString("D") : each);
         logRecorder.Take(frame, $"#{string.Join(',', values)}");
         if (kind != EN_BATTLE_LOG.ACT_TYPE_END)
             return;
@@ -51,7 +53,8 @@ public static class BattleLogger
     public static void Rollback() => logRecorder.ClearPredictedDirty(BattleEntity.Current.FrameRate);
 
     /// <summary>Makes sure that the layer's dump file exists.</summary>
-    public static void LogCurrentLayerInfo(RenderLayer layer) => BattleLogFile.Write(CmdLogger.GetLogPath($"{layer}"), "", append: true);
+    public static void LogCurrentLayerInfo(RenderLayer layer) =>
+        BattleLogFile.Write(CmdLogger.GetLogPath($"{layer}"), "", append: true);
 
     public static void WriteVertexInfo(WriteInfo info)
     {
@@ -62,15 +65,18 @@ public static class BattleLogger
         int at = 0;
         int units = (int)values[at++];
         Line($"======================{Time.LocalNow}====================\nUnit Count:{units}");
-        for (int unit = 0; unit < units; unit++, Line($""))
+        for (int unit = 0; unit < units; unit++)
         {
             (int entities, int vertices) = ((int)values[at++], (int)values[at++]);
             Line($"Entity Count:{entities}");
-            for (int entity = 0; entity < entities; entity++, Line($""))
+            for (int entity = 0; entity < entities; entity++)
             {
                 for (int vertex = 0; vertex < vertices; vertex++, at += FloatsPerVertex)
                     Line($"pos:{values[at]},{values[at + 1]},{values[at + 2]};uv:{values[at + 4]},{values[at + 5]}");
+                text.Append('\n');
             }
+
+            text.Append('\n');
         }
 
         BattleLogFile.Write(CmdLogger.GetLogPath($"{(RenderLayer)info.layer}"), text.ToString(), append: true);
@@ -78,10 +84,13 @@ public static class BattleLogger
 
     private static void WriteLines(string path)
     {
-        BattleLogFile.Write(path, string.Concat(Enumerable.Range(0, logRecorder.Count).Select(i => $"{logRecorder.Get(i).Value}\n")), append: true);
+        IEnumerable<string> lines = Enumerable.Range(0, logRecorder.Count).Select(i => $"{logRecorder.Get(i).Value}\n");
+        BattleLogFile.Write(path, string.Concat(lines), append: true);
         logRecorder.Clear();
     }
 
-    /// <param name="buffer">The number of units; then for each its numbers of entities and of vertices, and those vertices.</param>
+    /// <param name="buffer">
+    /// The number of units; then for each its numbers of entities and of vertices, and those vertices.
+    /// </param>
     public sealed record WriteInfo(int layer, float[] buffer);
 }

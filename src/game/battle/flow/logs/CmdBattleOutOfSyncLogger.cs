@@ -6,7 +6,9 @@ using Platform.Web;
 
 namespace Engine;
 
-/// <summary>Gathers the battle core's report of having gone out of step, and uploads it. It stays open across battles.</summary>
+/// <summary>
+/// Gathers the battle core's report of having gone out of step, and uploads it. It stays open across battles.
+/// </summary>
 public static class CmdBattleOutOfSyncLogger
 {
     private static StringBuilder? logs;

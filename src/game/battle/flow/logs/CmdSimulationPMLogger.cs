@@ -18,7 +18,8 @@ public static class CmdSimulationPMLogger
         if (!IsRunning)
             return;
 
-        _file ??= new BattleLogFile(CmdLogger.GetLogPath($"{(int)BattleDataMgr.Instance.BattleType}_pmSimulation_{CmdLogger.GetTimeStamp()}"));
+        _file ??= new BattleLogFile(CmdLogger.GetLogPath(
+            $"{(int)BattleDataMgr.Instance.BattleType}_pmSimulation_{CmdLogger.GetTimeStamp()}"));
         _file.AppendLine(line);
     }
 

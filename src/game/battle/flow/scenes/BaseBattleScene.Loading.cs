@@ -83,7 +83,8 @@ public partial class BaseBattleScene
         string path = $"Configs/Terrain/{name}.json";
         try
         {
-            return MapData.Parse(VersionManager.Instance.ReadFileAllBytes(path) ?? throw new FileNotFoundException("It is missing."));
+            byte[]? json = VersionManager.Instance.ReadFileAllBytes(path);
+            return MapData.Parse(json ?? throw new FileNotFoundException("It is missing."));
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -107,6 +108,9 @@ public partial class BaseBattleScene
         SDKManager.Instance?.LogU8Custom("start_loading_scene", SceneParameter());
         SDKManager.Instance?.LogThinkingTimeEvent(1, LoadingEvent, SceneParameter());
     }
+
+    private static void ReportLoadingEnd() => SDKManager.Instance?.LogThinkingTimeEvent(
+        0, LoadingEvent, new(SceneParameter()) { ["result"] = "成功", ["fail_reason"] = "" });
 
     private void BuildWorld(MapData terrain)
     {
@@ -145,12 +149,13 @@ public partial class BaseBattleScene
         {
             preloadPercent = PreloadedPercent;
             EndPreload();
-            SDKManager.Instance?.LogThinkingTimeEvent(0, LoadingEvent, new(SceneParameter()) { ["result"] = "成功", ["fail_reason"] = "" });
+            ReportLoadingEnd();
             UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, preloadPercent);
         }
         else if (state == BattleState.WaitDone && preloadPercent < DonePercent)
         {
-            UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, preloadPercent = DonePercent);
+            preloadPercent = DonePercent;
+            UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, preloadPercent);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Config;
 using Engine;
 using UI;
 
@@ -38,6 +40,9 @@ public partial class BaseBattleScene : GameMode
     protected static Summoner? OwnSummoner => BattleEntity.Current.Summoners.FindByCamp(Data.OwnCamp);
 
     protected static Summoner? OtherSummoner => BattleEntity.Current.Summoners.FindByCamp(Data.OtherCamp);
+
+    /// <summary>False once the battle is left, which Lua can do from inside any command.</summary>
+    protected bool IsCurrent => GetWorld()?.CurrGame == this;
 
     public static int CompareEntity(BossCdData a, BossCdData b) => a.cd.CompareTo(b.cd);
 
@@ -130,8 +135,9 @@ public partial class BaseBattleScene : GameMode
         if (Data.IsClientReconnect || BattleEntity.Instance?.Summoners.FindByCamp(camp) is not { } summoner)
             return;
 
-        foreach ((_, Config.ConfigSkillEffectUnit effect) in summoner.TalentsWithEffect(SkillEffectType.InBattleEffect))
-            BattleEffect.Play(effect.AppearEffect, BattleEntity.Current.GetCampMap(camp).CenterPoint.ToVector3(), withBackground: false);
+        Vector3 centre = BattleEntity.Current.GetCampMap(camp).CenterPoint.ToVector3();
+        foreach ((_, ConfigSkillEffectUnit effect) in summoner.TalentsWithEffect(SkillEffectType.InBattleEffect))
+            BattleEffect.Play(effect.AppearEffect, centre, withBackground: false);
     }
 
     /// <summary>Zooms out; the interface hears of the end when that is over.</summary>
@@ -208,8 +214,8 @@ public partial class BaseBattleScene : GameMode
     {
         if (Data.BattleType == BattleType.BOSS)
         {
-            UIHelper.CallLuaFunc(
-                UIHelper.CmdStartUnionBossBattle, BossCdData.Timeline(), StaticConfigUtil.GetGlobalNum(GlobalKey.BossCameraIntroTime));
+            int introTime = StaticConfigUtil.GetGlobalNum(GlobalKey.BossCameraIntroTime);
+            UIHelper.CallLuaFunc(UIHelper.CmdStartUnionBossBattle, BossCdData.Timeline(), introTime);
         }
         else if (Data.BattleType == BattleType.MELEE)
         {
@@ -223,7 +229,7 @@ public partial class BaseBattleScene : GameMode
 
     private void OnInAnimationComplete()
     {
-        if (GetWorld()?.CurrGame != this)
+        if (!IsCurrent)
             return;
 
         UIHelper.CallLuaFunc(UIHelper.CmdBattleInAnimationComplete);
@@ -235,7 +241,7 @@ public partial class BaseBattleScene : GameMode
     private void OnOutAnimationComplete(BattleType type)
     {
         // The camera outlives the battle, and may finish its zoom in the next world.
-        if (GetWorld()?.CurrGame != this)
+        if (!IsCurrent)
             return;
 
         UIHelper.CallLuaFunc(UIHelper.CmdBattleEnd, (int)type);

@@ -11,8 +11,11 @@ public sealed partial class BattlePreloader
     private const int State2Group = 8;
     private const int TriggerGroup = 8;
 
-    /// <summary>The global settings that name skills, those that do so only in a melee, and those that name effects.</summary>
-    private static readonly int[] SkillKeys = [302000, 302001, 302002, 302100, 302101, 302102, 302107, 302108, 302300, 23, 302824, 302830];
+    /// <summary>
+    /// The global settings that name skills, those that do so only in a melee, and those that name effects.
+    /// </summary>
+    private static readonly int[] SkillKeys =
+        [302000, 302001, 302002, 302100, 302101, 302102, 302107, 302108, 302300, 23, 302824, 302830];
 
     private static readonly int[] MeleeSkillKeys =
         [70000, 70010, 70020, 70120, 70130, 70140, 70150, 70160, 302301, 302302, 302103, 302104, 302105, 302106];
@@ -23,11 +26,13 @@ public sealed partial class BattlePreloader
         200003, 200100, 302829, 302833, 302831,
     ];
 
-    private readonly HashSet<int> _seenMonsters = [];
+    /// <summary>The monsters being looked through, since they may summon each other.</summary>
+    private readonly HashSet<int> _monstersInProgress = [];
 
     public HashSet<string> effectSet { get; } = [];
 
-    public void LoadTalentResources(IEnumerable<uint> talentIds) => AddSkills(talentIds.Where(id => id > 0).Select(id => (int)id));
+    public void LoadTalentResources(IEnumerable<uint> talentIds) =>
+        AddSkills(talentIds.Where(id => id > 0).Select(id => (int)id));
 
     public void SeekHeroSkill(int heroId, int level, int camp)
     {
@@ -39,7 +44,7 @@ public sealed partial class BattlePreloader
             AddSkillConfig(skill);
 
             // Each further skill's id follows its group, so the groups lie one further apart each time.
-            AddSkills(skill.SkillTrigger.Where((_, at) => at >= TriggerGroup && (at - TriggerGroup) % (TriggerGroup + 1) == 0));
+            AddSkills(skill.SkillTrigger.Skip(TriggerGroup).Chunk(TriggerGroup + 1).Select(group => group[0]));
         }
 
         int areaLv = BattleEntity.Instance?.Summoners.FindByCamp(camp)?.GetAreaLv(heroId) ?? 0;
@@ -58,22 +63,29 @@ public sealed partial class BattlePreloader
             .. skill.DamageHpCeilingEffect, skill.CirculationHitEffect,
         ]);
 
-        IEnumerable<int> stateIds = skill.State1.Chunk(State1Group).Concat(skill.State2.Chunk(State2Group)).Select(group => group[0]);
+        IEnumerable<int> stateIds =
+            skill.State1.Chunk(State1Group).Concat(skill.State2.Chunk(State2Group)).Select(group => group[0]);
         foreach (ConfigStateUnit state in stateIds.Select(Row<ConfigStateUnit>).OfType<ConfigStateUnit>())
             AddAtlases([.. Data.GetStateEffectPathList(state), state.TriggerEffect]);
     }
 
     public void LoadRenderResource_GlobalSkill()
     {
-        AddSkills(SkillKeys.Concat(Data.BattleType == BattleType.MELEE ? MeleeSkillKeys : []).Select(StaticConfigUtil.GetGlobalNum));
-        AddAtlases([.. ConfigDataGroup<ConfigHeroPowerUnit>.Instance.Rows.Select(power => power.UpConsumeEffect)]);
+        AddSkills(SkillKeys.Select(StaticConfigUtil.GetGlobalNum));
+        if (Data.BattleType == BattleType.MELEE)
+            AddSkills(MeleeSkillKeys.Select(StaticConfigUtil.GetGlobalNum));
+        foreach (ConfigHeroPowerUnit power in ConfigDataGroup<ConfigHeroPowerUnit>.Instance.Rows)
+            AddAtlases(power.UpConsumeEffect);
     }
 
-    public void LoadRenderResource_GlobalSkillEffect() => AddAtlases([.. EffectKeys.Select(StaticConfigUtil.GetGlobal)]);
+    public void LoadRenderResource_GlobalSkillEffect() =>
+        AddAtlases([.. EffectKeys.Select(StaticConfigUtil.GetGlobal)]);
 
-    public void LoadRenderResource_MonsterKillSkill() => AddSkills([StaticConfigUtil.GetGlobalNum(GlobalKey.MeleeMonsterSkill)]);
+    public void LoadRenderResource_MonsterKillSkill() =>
+        AddSkills([StaticConfigUtil.GetGlobalNum(GlobalKey.MeleeMonsterSkill)]);
 
-    private static IEnumerable<ConfigSkillUnit> SkillRows(IEnumerable<int> ids) => ids.Select(Row<ConfigSkillUnit>).OfType<ConfigSkillUnit>();
+    private static IEnumerable<ConfigSkillUnit> SkillRows(IEnumerable<int> ids) =>
+        ids.Select(Row<ConfigSkillUnit>).OfType<ConfigSkillUnit>();
 
     private void AddSkills(IEnumerable<int> ids)
     {
@@ -87,7 +99,7 @@ public sealed partial class BattlePreloader
         foreach (string path in paths.OfType<string>())
         {
             ConfigFxPropertyUnit? property = FxManager.Instance.GetFxProperty(path);
-            foreach (string? each in (string?[])[path, property?.Background, property?.TrailSkin])
+            foreach (string? each in (string?[])[path, property?.Path, property?.Background, property?.TrailSkin])
             {
                 if (FxManager.ParsePath(each, out string? atlas, out _))
                     effectSet.Add(atlas);

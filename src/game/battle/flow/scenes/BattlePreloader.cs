@@ -12,9 +12,13 @@ namespace Varn;
 /// </summary>
 public sealed partial class BattlePreloader(ClusterRenderManager renderer)
 {
+    /// <summary>A hero's first weapon is numbered with its id times this.</summary>
+    private const int WeaponIdsPerHero = 1000;
+
     private static BattleDataMgr Data => BattleDataMgr.Instance;
 
-    private static IEnumerable<int> LineUpHeroes => Data.HeroesInfo.SelectMany(player => player.heroInfos).Select(hero => (int)hero.HeroTypeId);
+    private static IEnumerable<int> LineUpHeroes =>
+        Data.HeroesInfo.SelectMany(player => player.heroInfos).Select(hero => (int)hero.HeroTypeId);
 
     public void LoadRenderResource_Heroes()
     {
@@ -43,15 +47,17 @@ public sealed partial class BattlePreloader(ClusterRenderManager renderer)
         LoadRenderBosses(templates);
         if (Data.BattleType == BattleType.LOCAL)
             templates.Add("monsters");
-        renderer.AddFrameAnimComponents(RenderLayer.RL_Monster, [.. templates.Select(name => Load(typeof(Monster), name))]);
+        renderer.AddFrameAnimComponents(
+            RenderLayer.RL_Monster, [.. templates.Select(name => Load(typeof(Monster), name))]);
     }
 
     public void SeekMonsterConfigUnit(int monsterId, HashSet<string> templates)
     {
-        if (!_seenMonsters.Add(monsterId) || Row<ConfigMonsterUnit>(monsterId) is not { } monster)
+        if (Row<ConfigMonsterUnit>(monsterId) is not { } monster || !_monstersInProgress.Add(monsterId))
             return;
 
         SeekMonsterSkill(monster, templates);
+        _monstersInProgress.Remove(monsterId);
         if (FxManager.ParsePath(monster.Skin, out string? atlas, out _))
             templates.Add(atlas);
         AddAtlases(monster.DeathEffect, monster.BornEffect);
@@ -81,16 +87,19 @@ public sealed partial class BattlePreloader(ClusterRenderManager renderer)
     public void LoadRenderResource_Effects()
     {
         effectSet.UnionWith(["yingxiongchusheng", "guaiwusiwang"]);
-        List<FrameAnimComponent?> sprites = [.. effectSet.Select(atlas => Load(typeof(FxEffect), atlas)), .. LoadRenderResource_Weapons()];
+        List<FrameAnimComponent?> sprites =
+            [.. effectSet.Select(atlas => Load(typeof(FxEffect), atlas)), .. LoadRenderResource_Weapons()];
         renderer.AddFrameAnimComponents(RenderLayer.RL_Effect, sprites);
         renderer.AddFrameAnimComponents(RenderLayer.RL_BkgEffect, sprites);
     }
 
-    public List<FrameAnimComponent> LoadRenderResource_Weapons() =>
-    [
-        .. LineUpHeroes.Where(id => id != 0).SelectMany(WeaponsOf).Where(weapon => weapon != 0)
-            .Select(weapon => Load(typeof(Hero), weapon.ToString(CultureInfo.InvariantCulture))).OfType<FrameAnimComponent>(),
-    ];
+    public List<FrameAnimComponent> LoadRenderResource_Weapons() => LineUpHeroes
+        .Where(id => id != 0)
+        .SelectMany(WeaponsOf)
+        .Where(weapon => weapon != 0)
+        .Select(weapon => Load(typeof(Hero), weapon.ToString(CultureInfo.InvariantCulture)))
+        .OfType<FrameAnimComponent>()
+        .ToList();
 
     private static T? Row<T>(int id) where T : class, Google.Protobuf.IMessage => ConfigDataGroup<T>.Instance.Get(id);
 
@@ -99,7 +108,7 @@ public sealed partial class BattlePreloader(ClusterRenderManager renderer)
 
     private static int[] WeaponsOf(int heroId) => Row<ConfigHeroUnit>(heroId) is { } hero
         ? [hero.DefaultWeapon, Row<ConfigExclusiveWeaponUnit>(hero.WeaponID)?.Appearance ?? 0]
-        : [heroId * 1000];
+        : [heroId * WeaponIdsPerHero];
 
     private void AddHeroLook(int heroId, uint camp, Dictionary<string, FrameAnimComponent?> skins)
     {
@@ -107,8 +116,13 @@ public sealed partial class BattlePreloader(ClusterRenderManager renderer)
             return;
 
         AddAtlases([hero.TransformAppearEffert, .. hero.TransformFollowEffert]);
-        if (!skins.ContainsKey(hero.ActorSkin) && (skins[hero.ActorSkin] = Load(typeof(Hero), hero.ActorSkin)) is { } sprite)
-            Data.SetHeroAttackPosList(hero.ActorSkin, [.. sprite.attackPosList]);
+        if (!skins.ContainsKey(hero.ActorSkin))
+        {
+            FrameAnimComponent? sprite = skins[hero.ActorSkin] = Load(typeof(Hero), hero.ActorSkin);
+            if (sprite != null)
+                Data.SetHeroAttackPosList(hero.ActorSkin, [.. sprite.attackPosList]);
+        }
+
         Data.SetHeroLevBg(camp, heroId);
     }
 }

@@ -18,9 +18,11 @@ public sealed record BossCdData(string name, int cd, string icon)
     internal static List<BossCdData> Timeline()
     {
         int end = StaticConfigUtil.GetGlobalNum(GlobalKey.BossBattleDuration);
-        List<BossCdData> timeline = [.. StaticConfigUtil.ParseList(StaticConfigUtil.GetGlobal(GlobalKey.BossTimelineSkills))
-            .Select(ConfigDataGroup<ConfigSkillUnit>.Instance.Get).OfType<ConfigSkillUnit>()
-            .SelectMany(skill => UsesOf(skill, end))];
+        List<BossCdData> timeline = StaticConfigUtil.ParseList(StaticConfigUtil.GetGlobal(GlobalKey.BossTimelineSkills))
+            .Select(ConfigDataGroup<ConfigSkillUnit>.Instance.Get)
+            .OfType<ConfigSkillUnit>()
+            .SelectMany(skill => UsesOf(skill, end))
+            .ToList();
         timeline.Sort(BaseBattleScene.CompareEntity);
         foreach (int gap in timeline.Count > 0 ? TrailingGaps : [])
             timeline.Add(timeline[^1] with { cd = timeline[^1].cd + gap });
@@ -35,7 +37,10 @@ public sealed record BossCdData(string name, int cd, string icon)
         long time = skill.TriggerParam.ElementAtOrDefault(FirstUseParam);
         int interval = skill.TriggerParam.ElementAtOrDefault(IntervalParam);
         do
+        {
             yield return new BossCdData(skill.SkillName, (int)time, skill.SkillIcon);
-        while (interval > 0 && (time += interval) < end);
+            time += interval;
+        }
+        while (interval > 0 && time < end);
     }
 }

@@ -116,6 +116,8 @@ public class RakNetUDP : UDPSocket, IRakNetModuleInvoke
 
     private void ReleaseLibrary()
     {
+        // The library may wait for its thread, which may itself be waiting for room in the receive side.
+        Handler?.Clear();
         RakNetPlugins.Raknet_Dispose();
         _attempt++;
     }

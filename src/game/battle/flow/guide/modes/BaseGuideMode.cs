@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Varn;
 
-/// <summary>A tutorial written as code instead of rows: steps that follow guide flags and the progress of monsters.</summary>
+/// <summary>
+/// A tutorial written as code instead of rows: steps that follow guide flags and the progress of monsters.
+/// </summary>
 public class BaseGuideMode : IDisposable
 {
     private bool _killAllSent;
@@ -35,9 +37,11 @@ public class BaseGuideMode : IDisposable
 
     public virtual void SetGuideStep(int step) => curId = step;
 
-    public virtual void OnChangeMonsters(BaseEntity entity, bool added) => createMonsterCount += added && entity.IsOwnCamp ? 1 : 0;
+    public virtual void OnChangeMonsters(BaseEntity entity, bool added) =>
+        createMonsterCount += added && entity.IsOwnCamp ? 1 : 0;
 
-    public virtual void OnChangeHeroes(BaseEntity entity, bool added) => createHeroCount += added && entity.IsOwnCamp ? 1 : 0;
+    public virtual void OnChangeHeroes(BaseEntity entity, bool added) =>
+        createHeroCount += added && entity.IsOwnCamp ? 1 : 0;
 
     public virtual void OnGuideEventFlag(int flag) { }
 
@@ -47,10 +51,12 @@ public class BaseGuideMode : IDisposable
 
     public virtual void EndBattle() { }
 
-    public virtual void Dispose() => EventDispatcher.Global.UnRegist<int>(EventDefine.STR_BATTLE_GUIDE_FLAG_ID, OnGuideEventFlag);
+    public virtual void Dispose() =>
+        EventDispatcher.Global.UnRegist<int>(EventDefine.STR_BATTLE_GUIDE_FLAG_ID, OnGuideEventFlag);
 
     /// <summary>The first of a guide row's "Event" values, or 0.</summary>
-    protected static int EventValue(int guideId) => StaticConfigUtil.GetGuideIntArray(guideId, "Event").FirstOrDefault();
+    protected static int EventValue(int guideId) =>
+        StaticConfigUtil.GetGuideIntArray(guideId, "Event").FirstOrDefault();
 
     protected static void ShowStep(int step, List<Vector2>? positions = null) =>
         (World.Instance?.CurrGame as GuideBattleScene)?.ShowStep(step, positions);
@@ -71,15 +77,18 @@ public class BaseGuideMode : IDisposable
     /// <summary>Ends the present step when the player has bought or merged.</summary>
     protected void AnswerBuyOrCompose(int flag)
     {
-        if (flag is GuideFlag.HeroBought or GuideFlag.Composed)
-            GuideStep(flag == GuideFlag.HeroBought ? GuideStepFlag.BuySuccess : GuideStepFlag.ComposeSuccess, GuideBattleScene.StepDone);
+        if (flag == GuideFlag.HeroBought)
+            GuideStep(GuideStepFlag.BuySuccess, GuideBattleScene.StepDone);
+        else if (flag == GuideFlag.Composed)
+            GuideStep(GuideStepFlag.ComposeSuccess, GuideBattleScene.StepDone);
     }
 
     /// <summary>Shows the step after <paramref name="step"/>, once, when all own monsters are dead during it.</summary>
     /// <returns>Whether it has done so now.</returns>
     protected bool AdvanceWhenAllKilled(int step)
     {
-        if (curId != step || _killAllSent || createMonsterCount == 0 || BattleEntity.Current.Monsters.GetCampActiveCount(OwnCamp) > 0)
+        if (curId != step || _killAllSent || createMonsterCount == 0 ||
+            BattleEntity.Current.Monsters.GetCampActiveCount(OwnCamp) > 0)
             return false;
 
         _killAllSent = true;

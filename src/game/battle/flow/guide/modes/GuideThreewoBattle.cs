@@ -20,7 +20,8 @@ public class GuideThreewoBattle : BaseGuideMode
     private const int LastStep = 67;
     private const float DefaultWaitSeconds = 3f;
 
-    private static readonly GuideStepFlag[] AdvanceFlags = [GuideStepFlag.FrontMonster20, GuideStepFlag.TalentSkill, GuideStepFlag.FrontMonster99];
+    private static readonly GuideStepFlag[] AdvanceFlags =
+        [GuideStepFlag.FrontMonster20, GuideStepFlag.TalentSkill, GuideStepFlag.FrontMonster99];
 
     /// <summary>The percentages of the path for those three steps.</summary>
     private readonly int[] _frameRate = [.. Enumerable.Range(FirstAdvanceStep, AdvanceFlags.Length).Select(EventValue)];
@@ -44,7 +45,8 @@ public class GuideThreewoBattle : BaseGuideMode
 
     public override void OnTickFrameRate(int frame)
     {
-        if (_curFrameRate < _frameRate.Length && FrontMonster?.offsetDist >= totalDist * _frameRate[_curFrameRate] / 100)
+        if (_curFrameRate < _frameRate.Length &&
+            FrontMonster?.offsetDist >= totalDist * _frameRate[_curFrameRate] / 100)
         {
             int stage = _curFrameRate++;
             if (AdvanceFlags[stage] == GuideStepFlag.TalentSkill)
@@ -67,20 +69,25 @@ public class GuideThreewoBattle : BaseGuideMode
             Timers.SetTimer(WaitOf(AfterRivalTalentStep + 1), OnSecondTimeOut);
         else if (step == LastStep)
             EndBattle();
-        else if (step is not ((>= FirstAdvanceStep - 1 and <= FirstAdvanceStep + 1) or FirstKillAllStep or SecondKillAllStep))
+        else if (!IsAdvanceStep(step + 1) && step is not (FirstKillAllStep or SecondKillAllStep))
             GuideStep(GuideStepFlag.StepComplete, step + 1);
     }
 
     public override void GuideStep(GuideStepFlag flag, int id)
     {
-        if (id == SecondKillAllStep && flag is not (GuideStepFlag.StartGame or GuideStepFlag.BuySuccess) && !AdvanceFlags.Contains(flag))
+        bool isPlain = flag is GuideStepFlag.StartGame or GuideStepFlag.BuySuccess || AdvanceFlags.Contains(flag);
+        if (id == SecondKillAllStep && !isPlain)
             UIHelper.CallLuaFunc(UIHelper.CmdSecondBattleGuide, CheckSecondGuide.GuideStepFlag.TalentSkill);
         ShowStep(flag == GuideStepFlag.StartGame ? FirstStep : id);
     }
 
     public override void EndBattle() => (World.Instance?.CurrGame as BaseBattleScene)?.EndBattle(OwnCamp);
 
-    private static float WaitOf(int guideId) => EventValue(guideId) is > 0 and var milliseconds ? milliseconds / 1000f : DefaultWaitSeconds;
+    private static bool IsAdvanceStep(int step) =>
+        step >= FirstAdvanceStep && step < FirstAdvanceStep + AdvanceFlags.Length;
+
+    private static float WaitOf(int guideId) =>
+        EventValue(guideId) is > 0 and var milliseconds ? milliseconds / 1000f : DefaultWaitSeconds;
 
     private static void LaunchRivalTalent(int slot) =>
         MainLogic.SendCmdToDll(EN_BATTLE_UI_TO_DLL.ACT_TYPE_UI_TALENT_SKILL, SimulateServer.AI_ID, [OwnCamp, slot]);
