@@ -1,6 +1,9 @@
 using System.Globalization;
 using Benchmarks;
 
+if (args is [SeparateProcess.Option, string typeName])
+    return SeparateProcess.Serve(typeName);
+
 IBenchmark[] all =
 [
     .. typeof(IBenchmark).Assembly.GetTypes()
@@ -21,7 +24,13 @@ if (args.Except(known).FirstOrDefault() is { } unknown)
 HashSet<string> wanted = [.. args.Length > 0 ? args : known];
 foreach (IBenchmark benchmark in all.Where(benchmark => wanted.Overlaps(benchmark.Names)))
 {
-    foreach ((string name, double value) in benchmark.Names.Zip(benchmark.Measure()))
+    if (SeparateProcess.Measure(benchmark) is not { } values)
+    {
+        Console.Error.WriteLine($"bench: could not measure {string.Join(' ', benchmark.Names)}");
+        return 1;
+    }
+
+    foreach ((string name, double value) in benchmark.Names.Zip(values))
     {
         if (wanted.Contains(name))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));

@@ -26,4 +26,13 @@ internal static class Timing
 
         return best;
     }
+
+    /// <summary>The smallest of the values that at least this percentage of them do not exceed.</summary>
+    public static double Percentile(IEnumerable<double> values, int percent)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[(sorted.Length * percent + 99) / 100 - 1];
+    }
+
+    public static double Median(IEnumerable<double> values) => Percentile(values, 50);
 }

@@ -17,19 +17,12 @@ internal sealed class SpriteBenchmark : IBenchmark
 
     public double[] Measure()
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("varn-");
-        try
-        {
-            using GameWindow window = GameWindow.Open("Varn", height: 960);
-            using var host = new GameHost(
-                new AppOptions { DataFolder = data.FullName }, options => options with { Graphics = window.Graphics });
-            double[] seconds = Compare(window, host.Runtime);
-            return [seconds[0] / seconds[1], seconds[0] * 1000];
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        using var data = new TempFolder();
+        using GameWindow window = GameWindow.Open("Varn", height: 960);
+        using var host = new GameHost(
+            new AppOptions { DataFolder = data.Path }, options => options with { Graphics = window.Graphics });
+        double[] seconds = Compare(window, host.Runtime);
+        return [seconds[0] / seconds[1], seconds[0] * 1000];
     }
 
     private static double[] Compare(GameWindow window, Runtime runtime)

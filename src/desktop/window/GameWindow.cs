@@ -80,7 +80,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         // The first frame may be a long one, and may take down what was put up to be seen in the meantime.
         PumpEvents(runtime);
         runtime.Draw();
-        SDL_GL_SwapWindow(_window);
+        Present();
 
         var pacer = new FramePacer();
         while (!runtime.QuitRequested)
@@ -95,11 +95,14 @@ public sealed unsafe partial class GameWindow : IDisposable
             }
 
             runtime.Step(seconds);
-            SDL_GL_SwapWindow(_window);
+            Present();
             KeepAwake(runtime.KeepScreenAwake);
         }
         runtime.Quit();
     }
+
+    /// <summary>Shows what has been drawn, for an owner that steps the runtime itself.</summary>
+    public void Present() => SDL_GL_SwapWindow(_window);
 
     public void Dispose()
     {
