@@ -84,7 +84,8 @@ public partial class BaseBattleScene
         try
         {
             byte[]? json = VersionManager.Instance.ReadFileAllBytes(path);
-            return MapData.Parse(json ?? throw new FileNotFoundException("It is missing."));
+            MapData terrain = MapData.Parse(json ?? throw new FileNotFoundException("It is missing."));
+            return terrain is { row: > 0, column: > 0 } ? terrain : throw new JsonException("It has no cells.");
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,0 +1,217 @@
+using Config;
+using Engine;
+using Varn;
+using static GameTests.Commands.ScriptedBattle;
+using static Varn.BaseBattleScene;
+
+namespace GameTests.Flow;
+
+public sealed class BattleSceneTests : IDisposable
+{
+    private readonly FlowRig _rig = new();
+
+    private TestGame Game => _rig.Game;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(BattleType.PVP, "CmdStartPvpBattle", 9)]
+    [InlineData(BattleType.PVE_Invite, "CmdStartPveBattle", 9)]
+    [InlineData(BattleType.BOSS, "CmdStartUnionBossBattle", 5)]
+    [InlineData(BattleType.MELEE, "CmdStartMeleeBattle", 5)]
+    public void A_battle_is_announced_loaded_and_started(BattleType type, string announcement, int lineUpValues)
+    {
+        Game.Commands.Clear();
+        _rig.Connect(type);
+        Assert.Equal([announcement, "CmdStartLoading"], Game.CommandNames.Where(name => name.Contains("CmdStart")));
+
+        _rig.Admit();
+        Assert.Equal(BattleState.Preload, _rig.Scene.state);
+        Assert.Empty(_rig.Core.TakeSent(1004));
+
+        Game.Step(3);
+        Assert.Equal(["2"], _rig.Core.TakeSent(1004));
+        Assert.Equal(
+            ["CmdShowBattleLoadingProgress(85)", "CmdShowBattleLoadingProgress(100)"],
+            _rig.TakeCommands("CmdShowBattleLoading"));
+
+        _rig.SayStart();
+        Assert.Equal((BattleState.Play, 0), (_rig.Scene.state, FlowRig.World.FrameRate));
+        Assert.Equal(lineUpValues, Game.Commands.Single(sent => sent.Name == "CmdBattleHeroShow").Arguments.Length);
+        Assert.Equal(type == BattleType.MELEE, Game.CommandNames.Contains("CmdPlayShildeCD"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"row\": \"three\"}")]
+    [InlineData("{\"campA\": null}")]
+    [InlineData("{}")]
+    public void With_unreadable_terrain_the_scene_stays_idle_and_does_not_claim_to_be_loaded(string terrain)
+    {
+        File.WriteAllText(Game.UpdateFile("Configs/Terrain/PVPMap.json"), terrain);
+        _rig.Connect();
+
+        _rig.Admit();
+        Game.Step(3);
+
+        Assert.Equal(BattleState.Idle, _rig.Scene.state);
+        Assert.Null(BattleEntity.Instance);
+        Assert.Empty(_rig.Core.TakeSent(1004));
+        Assert.Contains("PVPMap.json", Assert.Single(Game.Log.Errors));
+        Game.Log.Clear();
+    }
+
+    [Theory]
+    [InlineData("1,2", 9000, "a1000 b2500 a5000 a7000 a11000 a17000")]
+    [InlineData("3", 9000, "c9500 c11500 c15500 c21500")]
+    [InlineData("1,2", 0, "")]
+    [InlineData("", 9000, "")]
+    public void The_boss_timeline_is_sorted_finite_and_padded(string skills, int duration, string expected)
+    {
+        static ConfigSkillUnit Skill(int id, string name, int first, int interval) =>
+            new() { Id = id, SkillName = name, TriggerParam = { first, 0, 0, 0, 0, 0, 0, interval } };
+
+        Game.AddRows(Skill(1, "a", 1000, 4000), Skill(2, "b", 2500, 0), Skill(3, "c", 9500, -5));
+        Game.AddRows(Setting(302837, skills), Setting(37, duration));
+        Game.RunLua("""
+            function On.CmdStartUnionBossBattle(timeline)
+                uses = {}
+                for i, use in ipairs(timeline) do uses[i] = use.name .. use.cd end
+            end
+            """);
+
+        _rig.Connect(BattleType.BOSS);
+
+        Assert.Equal(expected, Game.Lua<string>("table.concat(uses, ' ')"));
+    }
+
+    [Theory]
+    [InlineData(BattleType.PVP, 4)]
+    [InlineData(BattleType.BOSS, 6)]
+    [InlineData(BattleType.MELEE, 8)]
+    [InlineData(BattleType.PVE, 0)]
+    public void The_camera_zooms_in_at_the_frame_of_its_mode(BattleType type, int frame)
+    {
+        Game.AddRows(Setting(8, 499), Setting(302828, 600), Setting(302600, 800));
+        _rig.Play(type);
+        if (frame > 0)
+        {
+            _rig.RunTo(frame - 1);
+            _rig.Pass(3);
+            Assert.Empty(_rig.TakeCommands("CmdBattleInAnimationComplete"));
+        }
+
+        _rig.RunTo(frame);
+        _rig.Pass(3);
+        Assert.Single(_rig.TakeCommands("CmdBattleInAnimationComplete"));
+    }
+
+    [Fact]
+    public void A_returning_client_reports_again_and_resumes_at_its_frame()
+    {
+        _rig.Play(BattleType.MELEE);
+        _rig.RunTo(12);
+        BattleEntity world = FlowRig.World;
+
+        _rig.Core.CallBack(RecordingCore.Event.Disconnect);
+        Game.StepUntil(() => _rig.Scene.state == BattleState.Suspend);
+        Assert.False(_rig.Scene.GetReady());
+        Assert.Single(_rig.Core.Take("OnDisconnect"));
+
+        _rig.Core.CallBack(RecordingCore.Event.Connect);
+        Game.Step(3);
+        _rig.Admit();
+        Assert.Equal(["2"], _rig.Core.TakeSent(1004));
+
+        _rig.SayStart(isReconnect: true);
+        Assert.Equal(["BattleStart 1", "SendCmd 9,1"], _rig.Core.TakeCalls()[..2]);
+        Assert.Equal((world, 12, 12), (FlowRig.World, world.FrameRate, world.ServerFrameRate));
+        Assert.DoesNotContain("CmdPlayShildeCD", Game.CommandNames);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_interface_hears_of_the_end_after_the_zoom_unless_it_has_left(bool leave, int ends)
+    {
+        _rig.Play(BattleType.PVE);
+        _rig.Pass(3);
+
+        _rig.Apply("66,1,0");
+        Assert.Equal(BattleState.End, _rig.Scene.state);
+        Assert.Empty(_rig.TakeCommands("CmdBattleEnd("));
+
+        if (leave)
+            Game.RunLua("api:StartUnloadBattle()");
+        _rig.Pass(3);
+        Assert.Equal(ends, _rig.TakeCommands("CmdBattleEnd(2)").Length);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_the_second_battle_gives_the_boss_hint_and_only_once(bool isSecond, int hints)
+    {
+        static void Raise(int flag) => EventDispatcher.Global.DispatchEvent(253, flag);
+
+        Game.RunLua("local answer = ...; function On.CmdInSecondBattle() return answer end", isSecond);
+        _rig.Play();
+
+        Array.ForEach([2001, 2000, 2000], Raise);
+
+        Assert.Equal(Enumerable.Repeat("CmdSecondBattleGuide(1)", hints), _rig.TakeCommands());
+    }
+
+    [Fact]
+    public void Head_icons_are_there_from_the_preload_on()
+    {
+        string Icon(int monsterId) => Game.Lua<string>($"tostring(api:GetBossIconTexture({monsterId}) ~= nil)")!;
+
+        Game.AddRows(new ConfigMonsterUnit { Id = 5, HeadIcon = "unknown" }, new ConfigMonsterUnit { Id = 6 });
+        Assert.Equal("false", Icon(BrambleKing));
+        _rig.Connect();
+        Assert.Equal("false", Icon(BrambleKing));
+
+        _rig.Admit();
+        Assert.Equal(["true", "false", "false", "false"], new[] { BrambleKing, 5, 6, 7 }.Select(Icon));
+    }
+
+    [Fact]
+    public void The_preloader_follows_skills_states_and_summoned_monsters_even_in_a_circle()
+    {
+        Game.AddRows(
+            new ConfigMonsterUnit { Id = 5, Skin = "five/walk", DeathEffect = "death/a", Skill = { 1 } },
+            new ConfigMonsterUnit { Id = 6, Skin = "six/walk", BornEffect = "particles", Skill = { 2 } });
+        Game.AddRows(
+            new ConfigSkillUnit { Id = 1, SkillType = 306, TargetParam = { 6 }, State1 = { 1, 2, 2, 2, 3 } },
+            new ConfigSkillUnit { Id = 2, SkillType = 306, TargetParam = { 5 }, HitEffect = "hit/a" });
+        Game.AddRows(
+            [.. Enumerable.Range(1, 3).Select(id => new ConfigStateUnit { Id = id, TriggerEffect = $"s{id}/a" })]);
+        Game.AddRows(new ConfigFxPropertyUnit { Path = "hit/a", Background = "back/a", TrailSkin = "trail/a" });
+        _rig.Play();
+        var preloader = new BattlePreloader(_rig.Scene.NBRenderer!);
+
+        HashSet<string> templates = [];
+        preloader.SeekMonsterConfigUnit(5, templates);
+
+        Assert.Equal(["five", "six"], templates.Order());
+        Assert.Equal(["back", "death", "hit", "s1", "s3", "trail"], preloader.effectSet.Order());
+    }
+
+    [Fact]
+    public void The_preloader_gets_through_all_that_the_sample_has()
+    {
+        _rig.Play();
+        var preloader = new BattlePreloader(_rig.Scene.NBRenderer!);
+
+        preloader.LoadRenderResource_Heroes();
+        preloader.LoadRenderResource_Monsters();
+        preloader.LoadRenderResource_GlobalSkill();
+        preloader.LoadRenderResource_GlobalSkillEffect();
+        preloader.LoadRenderResource_MonsterKillSkill();
+        preloader.LoadRenderResource_Effects();
+        Game.Step();
+
+        Assert.Contains("guaiwusiwang", preloader.effectSet);
+    }
+}
