@@ -90,7 +90,8 @@ internal sealed unsafe class GlResources(GL gl)
     {
         if (Outdated(BindTexture(data, GlProgram.FramesUnit, TextureTarget.Texture2D, GLEnum.Nearest), data))
         {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba32f, (uint)data.Width, (uint)data.Height, 0,
+            uint rows = (uint)(data.Texels.Length / data.Width);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba32f, (uint)data.Width, rows, 0,
                 PixelFormat.Rgba, PixelType.Float, data.Texels);
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform;
 using Platform.Graphics;
 using Util;
@@ -16,9 +17,8 @@ public sealed partial class RenderUnit
     private TextureArray? _texture2DArray;
 
     /// <summary>One (x, y, u, v) for each corner of each triangle of each frame.</summary>
-    private Vector4[] data = [];
+    private List<Vector4> data = [];
 
-    private int dataOffset;
     private DataTexture? dataTex;
 
     /// <summary>The most vertices that any packed frame has.</summary>
@@ -71,7 +71,6 @@ public sealed partial class RenderUnit
         if (dicSequence == null)
         {
             dicSequence = [];
-            data = new Vector4[DataCapacity];
             dataTex = new DataTexture(DataTextureSize, DataTextureSize);
         }
 
@@ -90,7 +89,7 @@ public sealed partial class RenderUnit
             return;
 
         BuildVertexIdMesh();
-        dataTex?.SetTexels(data);
+        dataTex?.SetTexels(CollectionsMarshal.AsSpan(data));
         Bind(ShaderProperty.DataTexture, dataTex);
         if (lstTexture.Count > (_texture2DArray?.Slices.Count ?? 0))
         {
@@ -113,12 +112,12 @@ public sealed partial class RenderUnit
             Sprite sprite = anim.keyframes[i];
             MaxVert = Math.Max(MaxVert, sprite.Vertices.Length);
             MaxTriangles = Math.Max(MaxTriangles, sprite.Triangles.Length);
-            if (dataOffset + sprite.Triangles.Length > DataCapacity)
+            if (data.Count + sprite.Triangles.Length > DataCapacity)
                 return null;
 
-            (offset[i], range[i]) = ((ushort)dataOffset, (ushort)sprite.Triangles.Length);
+            (offset[i], range[i]) = ((ushort)data.Count, (ushort)sprite.Triangles.Length);
             foreach (ushort corner in sprite.Triangles)
-                data[dataOffset++] = new Vector4(sprite.Vertices[corner], sprite.Uvs[corner].X, sprite.Uvs[corner].Y);
+                data.Add(new Vector4(sprite.Vertices[corner], sprite.Uvs[corner].X, sprite.Uvs[corner].Y));
         }
         return new KeyFrame(anim.name, anim.interval, anim.loop, (ushort)frames, offset, range);
     }
