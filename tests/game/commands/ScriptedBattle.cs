@@ -36,8 +36,9 @@ internal sealed class ScriptedBattle : IDisposable
     public BattleEntity World => _battle.World;
 
     /// <summary>The path of each sprite effect that is showing, in alphabetical order.</summary>
-    public static string[] Sprites =>
-        [.. Effects(FxManager.Instance).Where(fx => fx.Enable).Select(fx => $"{fx.Atlas}/{fx.AnimName}").Order()];
+    public static string[] Sprites => [.. SpriteEffects.Select(fx => $"{fx.Atlas}/{fx.AnimName}").Order()];
+
+    public static FxEffect[] SpriteEffects => [.. Effects(FxManager.Instance).Where(fx => fx.Enable)];
 
     /// <summary>The particle effects that are showing, oldest first.</summary>
     public static UIWrapEffect[] Particles => [.. Effects(UIWrapEffectManager.Instance).Where(fx => fx.Enable)];

@@ -92,7 +92,8 @@ internal sealed class TestBattle : IDisposable
             _ => ("PVPMap", "Map1001"),
         };
         var world = new BattleEntity(camps);
-        world.CreateMap(MapData.Parse(VersionManager.Instance.ReadFileAllBytes($"Configs/Terrain/{terrain}.json")), map, camera);
+        world.CreateMap(
+            MapData.Parse(VersionManager.Instance.ReadFileAllBytes($"Configs/Terrain/{terrain}.json")), map, camera);
         world.Summoners.InitSummoners();
         if (type == BattleType.MELEE)
         {

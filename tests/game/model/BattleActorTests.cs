@@ -29,7 +29,9 @@ public sealed class BattleActorTests : IDisposable
             return (actor.LookAtDir, actor.IsMirrow);
         }
 
-        Assert.Equal([(1, false), (2, false), (5, false), (7, true), (1, false)], [Look(0, 1), Look(1, 1), Look(0, -1), Look(-1, 0), Look(-1, 9)]);
+        Assert.Equal(
+            [(1, false), (2, false), (5, false), (7, true), (1, false)],
+            [Look(0, 1), Look(1, 1), Look(0, -1), Look(-1, 0), Look(-1, 9)]);
         Assert.Equal([2, 6, 1], new[] { 22.5f, 202.5f, 337.5f }.Select(actor.GetDirIndexByAngle));
     }
 
@@ -44,7 +46,9 @@ public sealed class BattleActorTests : IDisposable
         }
 
         var red = new Color32(200, 0, 0, 0);
-        Assert.Equal([red, red, default, new Color32(0, 0, 200, 40)], [After(Red, 1), After(Blue, 1), After(Red, 0), After(Blue, 2)]);
+        Assert.Equal(
+            [red, red, default, new Color32(0, 0, 200, 40)],
+            [After(Red, 1), After(Blue, 1), After(Red, 0), After(Blue, 2)]);
     }
 
     [Theory]
@@ -82,7 +86,8 @@ public sealed class BattleActorTests : IDisposable
     public void A_stacked_state_sums_into_its_type_until_its_time_is_up()
     {
         Dummy actor = Spawn();
-        var row = new ConfigStateUnit { StateType = 2001, StateParam1 = { 50 }, StateTime = { 300 }, CompositionNum = 3 };
+        var row =
+            new ConfigStateUnit { StateType = 2001, StateParam1 = { 50 }, StateTime = { 300 }, CompositionNum = 3 };
         State state = actor.States.Create(1, 0, immediatelyAdd: true);
         state.InitInfo(actor, row, count: 1, SkillAtkType.Normal, addLevel: 0, flagId: 0);
         state.Start();

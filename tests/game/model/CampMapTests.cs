@@ -16,7 +16,8 @@ public sealed class CampMapTests
     [InlineData(501, 1, 300, 399)]
     [InlineData(1500, 1, 300, -600)]
     [InlineData(1501, -1, 0, 0)]
-    public void A_path_distance_gives_a_place_that_keeps_the_maps_offset_and_scale(int distance, int segment, int x, int y)
+    public void A_path_distance_gives_a_place_that_keeps_the_maps_offset_and_scale(
+        int distance, int segment, int x, int y)
     {
         var offset = new Vector3(1, 2, 0);
         var map = new CampMap(new CampData { points = [new(0, 0), new(300, 400), new(300, -600)] }, offset, 0.5f, null);
@@ -30,7 +31,8 @@ public sealed class CampMapTests
     [InlineData(2)]
     public void A_path_without_length_answers_its_first_point(int points)
     {
-        var map = new CampMap(new CampData { points = [.. Enumerable.Repeat(new MVector2(7, 8), points)] }, default, 1, null);
+        var map = new CampMap(
+            new CampData { points = [.. Enumerable.Repeat(new MVector2(7, 8), points)] }, default, 1, null);
 
         Assert.Equal((0, new FVector2(7, 8)), (map.GetOffsetPoint(0, out FVector2 start), start));
         Assert.Equal((-1, new FVector2(7, 8)), (map.GetOffsetPoint(1, out FVector2 beyond), beyond));
@@ -43,7 +45,8 @@ public sealed class CampMapTests
         (int Hero, int Buff) Lift(int camp, int index)
         {
             CampMap map = battle.World.GetCampMap(camp);
-            return (map.GetCell(index)!.Pos.y - map.Data.cells[index].y, map.GetCell(index)!.orgPos.y - map.Data.cells[index].y);
+            Cell cell = map.GetCell(index)!;
+            return (cell.Pos.y - map.Data.cells[index].y, cell.orgPos.y - map.Data.cells[index].y);
         }
 
         Assert.Equal([(0, 0), (110, 120), (0, 120), (110, 0)], [Lift(0, 9), Lift(0, 10), Lift(1, 4), Lift(1, 10)]);

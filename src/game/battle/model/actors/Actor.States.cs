@@ -120,7 +120,7 @@ public abstract partial class Actor
             effect.Recycle();
         statesFX.Clear();
 
-        // A monster that is cleared while it still walks keeps its buffs; only a finished life must not leak into the next.
+        // A monster that is cleared while it still walks keeps its buffs.
         if (Enable)
             return;
 

@@ -5,7 +5,9 @@ using Platform;
 
 namespace Varn;
 
-/// <summary>What heroes and monsters share. It holds no rules: every value it shows comes from the battle core.</summary>
+/// <summary>
+/// What heroes and monsters share. It holds no rules: every value it shows comes from the battle core.
+/// </summary>
 public abstract partial class Actor : BaseEntity
 {
     private const float SectorDegrees = 45f;
@@ -42,7 +44,11 @@ public abstract partial class Actor : BaseEntity
     /// <summary>Where it is in the battle core's terms: a cell or a path distance.</summary>
     public virtual int GetPosIndex() => 0;
 
-    public bool FindSkillAtkTypeIndex(SkillAtkType atkType, out int index) => (index = SkillTypes.IndexOf(atkType)) >= 0;
+    public bool FindSkillAtkTypeIndex(SkillAtkType atkType, out int index)
+    {
+        index = SkillTypes.IndexOf(atkType);
+        return index >= 0;
+    }
 
     public EntityCollection<Skill>? GetSkill(SkillAtkType atkType) =>
         FindSkillAtkTypeIndex(atkType, out int index) ? skills[index] : null;

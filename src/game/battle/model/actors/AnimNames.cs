@@ -1,6 +1,8 @@
 namespace Varn;
 
-/// <summary>The names of actors' animations, such as "fox2_atk_3". They are asked for at every attack, so they are kept.</summary>
+/// <summary>
+/// The names of actors' animations, such as "fox2_atk_3". They are asked for at every attack, so they are kept.
+/// </summary>
 public static class AnimNames
 {
     /// <summary>A mirrored look direction and the one it is drawn from add up to this.</summary>

@@ -3,15 +3,18 @@ using Engine;
 
 namespace Varn;
 
-/// <summary>A blob shadow where an actor started, for devices that cannot afford the sprites' own shadow pass.</summary>
+/// <summary>
+/// A blob shadow where an actor started, for devices that cannot afford the sprites' own shadow pass.
+/// </summary>
 public class SimpleShadowForWebGl<T> : EntityComponent<T> where T : Actor
 {
     private BattleEffect shadowEff;
 
     public override void Start()
     {
+        Vector3 feet = Owner.Pos.ToVector3();
         if (!shadowEff.Exists)
-            shadowEff = BattleEffect.Loop("shadow/shadow", Owner.Pos.ToVector3(), RenderLayer.RL_BkgEffect, withBackground: false);
+            shadowEff = BattleEffect.Loop("shadow/shadow", feet, RenderLayer.RL_BkgEffect, withBackground: false);
     }
 
     public void UpdateFxPosition(Vector3 position) { }

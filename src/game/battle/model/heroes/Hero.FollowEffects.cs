@@ -9,7 +9,9 @@ public partial class Hero
 {
     private const int NoEffect = -1;
 
-    /// <summary>The transform type that only takes the effect away; it comes back at the next frame if still wanted.</summary>
+    /// <summary>
+    /// The transform type that only takes the effect away; it comes back at the next frame if still wanted.
+    /// </summary>
     private const int KeepTransformType = 1;
 
     private const string SacrificeMarker = "40351texing/40351texing";
@@ -65,7 +67,8 @@ public partial class Hero
 
         // A skin-change effect of the same kind takes precedence.
         bool isSprite = BattleEffect.IsSpritePath(_tfEffect);
-        bool? skinEffectShown = isSprite ? _heroChangeSkinFxEffect.Sprite?.Enable : _heroChangeSkinFxEffect.Particles?.Enable;
+        bool? skinEffectShown =
+            isSprite ? _heroChangeSkinFxEffect.Sprite?.Enable : _heroChangeSkinFxEffect.Particles?.Enable;
         if (skinEffectShown != true)
             BattleEffect.Play(appear, CellPos, withBackground: false);
         if (isSprite && skinEffectShown != null)
@@ -114,7 +117,6 @@ public partial class Hero
         {
             _heroChangeSkinFxEffect.SetEnable(true);
             _heroChangeSkinFxEffect.SetScale(Scale);
-            _heroChangeSkinFxEffect.ReplayLoop();
         }
 
         UpdateTransformSkinFxPosition(CellPos);

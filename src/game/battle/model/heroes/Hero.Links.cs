@@ -43,7 +43,9 @@ public partial class Hero
     }
 
     public FxEffect? TryPlayLinkLineEffect(Hero from, Hero? to) =>
-        to == null ? null : linkEffect = PlayLinkLine(StaticConfigUtil.GetGlobal(GlobalKey.AlternativeLinkLineEffect), from, to);
+        to == null
+            ? null
+            : linkEffect = PlayLinkLine(StaticConfigUtil.GetGlobal(GlobalKey.AlternativeLinkLineEffect), from, to);
 
     /// <param name="isDeath">Also frees the heroes that look at its cell.</param>
     public void DeleteLinkLineEffect(bool isDeath)

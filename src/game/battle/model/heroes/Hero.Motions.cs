@@ -66,7 +66,11 @@ public partial class Hero
         Tint(ColorOfList(area.AreaColor));
     }
 
-    private void Tint(Color32 color) => RenderComp?.SetColor(MainColor = color);
+    private void Tint(Color32 color)
+    {
+        MainColor = color;
+        RenderComp?.SetColor(color);
+    }
 
     private void BeginMotion(Vector3 from, Vector3 to)
     {
@@ -85,7 +89,8 @@ public partial class Hero
         }
         else if (IsDropFromClouds)
         {
-            Advance(elapseDelta += delta, FallSpeed, FallDuration);
+            elapseDelta += delta;
+            Advance(elapseDelta, FallSpeed, FallDuration);
         }
 
         if (IsColliderEffect && MathF.Abs(curPos.X - targetPos.X) < ColliderSlack)
@@ -95,7 +100,8 @@ public partial class Hero
         }
         else if (IsColliderEffect)
         {
-            Advance(ColliderElapseDelta += delta, ColliderSpeed, ColliderDuration);
+            ColliderElapseDelta += delta;
+            Advance(ColliderElapseDelta, ColliderSpeed, ColliderDuration);
         }
     }
 

@@ -20,7 +20,8 @@ public partial class Hero
     private int lvSkillCount;
     private int lvTotalCount;
 
-    private IEnumerable<ConfigSkillUnit> SkillRows => SkillHelper.GetHeroSkillList(Id, BattleDataMgr.Instance.BattleType, CampType)
+    private IEnumerable<ConfigSkillUnit> SkillRows => SkillHelper
+        .GetHeroSkillList(Id, BattleDataMgr.Instance.BattleType, CampType)
         .Select(ConfigDataGroup<ConfigSkillUnit>.Instance.Get).OfType<ConfigSkillUnit>();
 
     private int LevelsAboveFirst => (Summoner?.FindHeroLev(Id) ?? 1) - (Config?.StarLV ?? 0);
@@ -44,9 +45,14 @@ public partial class Hero
     public bool HasOperation(HeroOperationType operation) =>
         Config != null && SkillHelper.HasOperation(Summoner, Id, Config.Operation, operation);
 
-    public void SetContinueHitTime(int layers) => HeroHudComponent?.SetContinueHit(layerNum = layers);
+    public void SetContinueHitTime(int layers)
+    {
+        layerNum = layers;
+        HeroHudComponent?.SetContinueHit(layers);
+    }
 
-    public void AbsorbTimerUpdate(float leftTime, float totalTime) => HeroHudComponent?.AbsorbTimerUpdate(leftTime, totalTime);
+    public void AbsorbTimerUpdate(float leftTime, float totalTime) =>
+        HeroHudComponent?.AbsorbTimerUpdate(leftTime, totalTime);
 
     public void RefreshSelfRisingSkillCd() => HeroHudComponent?.SetSkillCdTime(GetSelfRisingStarSkillCdTime());
 
@@ -68,7 +74,8 @@ public partial class Hero
             return None;
 
         int P(int index) => skill.TriggerParam.ElementAtOrDefault(index);
-        return P(0) + P(1) * LevelsAboveFirst + P(2) * (StarLevel - 1) + P(3) * (StrengthLevel - 1) + WeaponTerm(P(4), P(5), P(6));
+        return P(0) + P(1) * LevelsAboveFirst + P(2) * (StarLevel - 1) + P(3) * (StrengthLevel - 1) +
+            WeaponTerm(P(4), P(5), P(6));
     }
 
     /// <summary>The attacks that set a skill off; -1 for a skill that does not count them.</summary>
@@ -79,7 +86,8 @@ public partial class Hero
 
         int S(int index) => skill.SkillTrigger.ElementAtOrDefault(index);
         int P(int index) => skill.TriggerParam.ElementAtOrDefault(index);
-        return S(1) + S(2) * LevelsAboveFirst + P(3) * (StarLevel - 1) + P(4) * (StrengthLevel - 1) + WeaponTerm(S(5), S(6), S(7));
+        return S(1) + S(2) * LevelsAboveFirst + P(3) * (StarLevel - 1) + P(4) * (StrengthLevel - 1) +
+            WeaponTerm(S(5), S(6), S(7));
     }
 
     public void SetStrengthLevel(int level) { }
@@ -122,6 +130,9 @@ public partial class Hero
         }
     }
 
-    private int WeaponTerm(int flat, int perLevel, int perStar) =>
-        Summoner?.GetWeaponLv(Id) is > 0 and int level ? flat + perLevel * (level - 1) + perStar * (StarLevel - 1) : 0;
+    private int WeaponTerm(int flat, int perLevel, int perStar)
+    {
+        int level = Summoner?.GetWeaponLv(Id) ?? 0;
+        return level > 0 ? flat + perLevel * (level - 1) + perStar * (StarLevel - 1) : 0;
+    }
 }

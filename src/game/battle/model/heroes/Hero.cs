@@ -5,7 +5,9 @@ using Platform;
 
 namespace Varn;
 
-/// <summary>A hero on its cell. The battle core decides all that happens to it; the hero works out only how that looks.</summary>
+/// <summary>
+/// A hero on its cell. The battle core decides all that happens to it; the hero works out only how that looks.
+/// </summary>
 public partial class Hero : Actor
 {
     public const int NoCell = -1;
@@ -84,6 +86,7 @@ public partial class Hero : Actor
         _hasChangeSkin = false;
         SetCellPos(cellId);
         PlaceSprites(ViewPos);
+        UpdateTransformSkinFxPosition(ViewPos);
         States.UpdateAllFxByRecorder();
         HeroChangeSkinFollowEffect(false, 0);
         if (Config == null)
@@ -113,9 +116,14 @@ public partial class Hero : Actor
     public Vector2 GetLocalPos() => BattleEntity.Current.ToInterface(ViewPos);
 
     public bool IsInRect(Vector3 point) =>
-        MathF.Abs(point.X - ViewPos.X) <= HalfSize * Pos.scale && MathF.Abs(point.Y - ViewPos.Y) <= HalfSize * Pos.scale;
+        MathF.Abs(point.X - ViewPos.X) <= HalfSize * Pos.scale &&
+        MathF.Abs(point.Y - ViewPos.Y) <= HalfSize * Pos.scale;
 
-    public void ChangeStarLevel(int starLevel) => levelRender?.ChangeStarLevel(StarLevel = starLevel);
+    public void ChangeStarLevel(int starLevel)
+    {
+        StarLevel = starLevel;
+        levelRender?.ChangeStarLevel(starLevel);
+    }
 
     public void PlayHeroScale() => AnimComp?.PlayScale();
 
@@ -186,8 +194,11 @@ public partial class Hero : Actor
     public override string ToString() =>
         $"{GetType().Name}_Camp:{CampType}_InstId:{InstanceId}_Start:{StartFrameRate}_Id:{Id},CellId:{CellId}";
 
-    protected override void InitSkillsType() =>
-        SkillTypes = [SkillAtkType.Normal, BattleDataMgr.Instance.BattleType == BattleType.PVE ? SkillAtkType.PVE : SkillAtkType.PVP];
+    protected override void InitSkillsType()
+    {
+        bool isCoop = BattleDataMgr.Instance.BattleType == BattleType.PVE;
+        SkillTypes = [SkillAtkType.Normal, isCoop ? SkillAtkType.PVE : SkillAtkType.PVP];
+    }
 
     protected override void LoadConfig(int id) => Config = FindRow(id);
 

@@ -34,7 +34,8 @@ public partial class HeroCollection
     public void FindFingerHitActor()
     {
         Vector3 point = CurrMouseWorldPos();
-        if (FindByContainPoint(BattleDataMgr.Instance.OwnCamp, point) is not { IsFixtureState: false, CellId: >= 0 } hero)
+        Hero? hero = FindByContainPoint(BattleDataMgr.Instance.OwnCamp, point);
+        if (hero is not { IsFixtureState: false, CellId: >= 0 })
             return;
 
         selectedHero = hero;
@@ -55,7 +56,8 @@ public partial class HeroCollection
     {
         if (selectedHero != null)
         {
-            EventDispatcher.Global.DispatchEvent(EventDefine.STR_BATTLE_HERO_SELECTED, false, selectedHero, Vector3.Zero);
+            EventDispatcher.Global.DispatchEvent(
+                EventDefine.STR_BATTLE_HERO_SELECTED, false, selectedHero, Vector3.Zero);
             BattleEntity.Instance?.Map.SetGrayMaskEnable(false);
         }
 

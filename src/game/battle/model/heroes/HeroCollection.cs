@@ -5,8 +5,11 @@ using UI;
 
 namespace Varn;
 
-/// <summary>The battle's heroes. It builds them, finds them, and keeps their link lines and the interface's counts.</summary>
-public partial class HeroCollection(int campCount, bool isSortInstanceId) : EntityCollection<Hero>(campCount, isSortInstanceId)
+/// <summary>
+/// The battle's heroes. It builds them, finds them, and keeps their link lines and the interface's counts.
+/// </summary>
+public partial class HeroCollection(int campCount, bool isSortInstanceId)
+    : EntityCollection<Hero>(campCount, isSortInstanceId)
 {
     private const int Seed = 10086;
     private const int LineUpSize = 5;
@@ -20,9 +23,11 @@ public partial class HeroCollection(int campCount, bool isSortInstanceId) : Enti
     /// <summary>The camp's enabled heroes, as a new list.</summary>
     public List<Hero> Active(int camp) => GetActiveEntities(camp, out List<Hero>? heroes) ? heroes : [];
 
-    public Hero? FindByCellId(int camp, int cellId) => GetEntities(camp)?.Find(hero => hero.Enable && hero.CellId == cellId);
+    public Hero? FindByCellId(int camp, int cellId) =>
+        GetEntities(camp)?.Find(hero => hero.Enable && hero.CellId == cellId);
 
-    public Hero? FindByContainPoint(int camp, Vector3 point) => GetEntities(camp)?.Find(hero => hero.Enable && hero.IsInRect(point));
+    public Hero? FindByContainPoint(int camp, Vector3 point) =>
+        GetEntities(camp)?.Find(hero => hero.Enable && hero.IsInRect(point));
 
     /// <returns>False when the camp has no enabled hero of any kind.</returns>
     public bool FindById(int camp, int id, [NotNullWhen(true)] out List<Hero>? heroes)
@@ -32,7 +37,8 @@ public partial class HeroCollection(int campCount, bool isSortInstanceId) : Enti
     }
 
     /// <summary>The stars of all heroes of a kind together.</summary>
-    public int GetActiveHeroTotalLv(int camp, int id) => Active(camp).Where(hero => hero.Id == id).Sum(hero => hero.StarLevel);
+    public int GetActiveHeroTotalLv(int camp, int id) =>
+        Active(camp).Where(hero => hero.Id == id).Sum(hero => hero.StarLevel);
 
     public bool IsFullCells(int camp, out int cellCount)
     {
@@ -60,32 +66,37 @@ public partial class HeroCollection(int campCount, bool isSortInstanceId) : Enti
     /// <summary>Tells the interface how many heroes of each line-up slot the player has.</summary>
     public void OnHeroChangeActive(int camp)
     {
-        if (camp == BattleDataMgr.Instance.OwnCamp && BattleEntity.Current.Summoners.FindByCamp(camp) is { } summoner)
-            UIHelper.CallLuaFunc(UIHelper.CmdRefreshHeroCount, Array.ConvertAll(summoner.HeroesTypeId, id => GetActiveCount(camp, id)));
+        if (camp != BattleDataMgr.Instance.OwnCamp || BattleEntity.Current.Summoners.FindByCamp(camp) is not { } player)
+            return;
+
+        int[] counts = Array.ConvertAll(player.HeroesTypeId, id => GetActiveCount(camp, id));
+        UIHelper.CallLuaFunc(UIHelper.CmdRefreshHeroCount, counts);
     }
 
     /// <summary>Draws all of the camp's link lines anew.</summary>
     public void OnCheckForeverSkillLinkedLine(int camp)
     {
-        if (!linkEffectMap.TryGetValue(camp, out List<FxEffect>? lines))
-            linkEffectMap[camp] = lines = [];
+        linkEffectMap.TryAdd(camp, []);
+        List<FxEffect> lines = linkEffectMap[camp];
         lines.ForEach(FxManager.Instance.Recycle);
         lines.Clear();
 
         List<Hero> heroes = Active(camp);
         foreach (Hero hero in heroes)
-            lines.AddRange(CheckForeverSkillLinkedLineEffect(hero, heroes));
+            CheckForeverSkillLinkedLineEffect(camp, hero, heroes);
     }
 
     protected override void OnInit()
     {
-        EventDispatcher.Global.Regist<int>(EventDefine.STR_BATTLE_HERO_CHECK_FOREVER_LINKED_LINE, OnCheckForeverSkillLinkedLine);
+        EventDispatcher.Global.Regist<int>(
+            EventDefine.STR_BATTLE_HERO_CHECK_FOREVER_LINKED_LINE, OnCheckForeverSkillLinkedLine);
         EventDispatcher.Global.Regist<int>(EventDefine.STR_BATTLE_HERO_CHANGE_ACTIVE, OnHeroChangeActive);
     }
 
     protected override void OnDispose()
     {
-        EventDispatcher.Global.UnRegist<int>(EventDefine.STR_BATTLE_HERO_CHECK_FOREVER_LINKED_LINE, OnCheckForeverSkillLinkedLine);
+        EventDispatcher.Global.UnRegist<int>(
+            EventDefine.STR_BATTLE_HERO_CHECK_FOREVER_LINKED_LINE, OnCheckForeverSkillLinkedLine);
         EventDispatcher.Global.UnRegist<int>(EventDefine.STR_BATTLE_HERO_CHANGE_ACTIVE, OnHeroChangeActive);
     }
 
@@ -107,17 +118,25 @@ public partial class HeroCollection(int campCount, bool isSortInstanceId) : Enti
     }
 
     /// <summary>Each pair gets its one line from the hero with the lower cell.</summary>
-    private IEnumerable<FxEffect> CheckForeverSkillLinkedLineEffect(Hero hero, List<Hero> heroes)
+    private void CheckForeverSkillLinkedLineEffect(int camp, Hero hero, List<Hero> heroes)
     {
         if (!hero.HasOperation(HeroOperationType.DJ_LINK))
-            return [];
+            return;
 
         var around = CellNeighbours.Of(hero.CellId);
-        return new[] { around.Right, around.Down }.Select(cell => TryPlayLinkLineEffect(hero, cell, heroes)).OfType<FxEffect>();
+        foreach (int cell in (ReadOnlySpan<int>)[around.Right, around.Down])
+        {
+            if (cell != Hero.NoCell && TryPlayLinkLineEffect(hero, cell, heroes) is { } line)
+                linkEffectMap[camp].Add(line);
+        }
     }
 
-    private FxEffect? TryPlayLinkLineEffect(Hero hero, int cellId, List<Hero> heroes) =>
-        cellId != Hero.NoCell && heroes.Find(other => other.Id == hero.Id && other.CellId == cellId) is { } neighbour
-            ? Hero.PlayLinkLine(hero.HasForeverSkill(SkillType.ZS_LinkedLine) ? zsLinkEffectPath : linkEffectPath, hero, neighbour)
-            : null;
+    private FxEffect? TryPlayLinkLineEffect(Hero hero, int cellId, List<Hero> heroes)
+    {
+        if (heroes.Find(other => other.Id == hero.Id && other.CellId == cellId) is not { } neighbour)
+            return null;
+
+        string? path = hero.HasForeverSkill(SkillType.ZS_LinkedLine) ? zsLinkEffectPath : linkEffectPath;
+        return Hero.PlayLinkLine(path, hero, neighbour);
+    }
 }

@@ -38,7 +38,9 @@ public sealed partial class CampMap
             other.AddBuff(buff.posId, buff.skillTypeId, buff.stateId, buff.stateNum);
     }
 
-    /// <summary>Adds a buff and shows it at once. With no stacks it removes it, but its effect stays until the next turn.</summary>
+    /// <summary>
+    /// Adds a buff and shows it at once. With no stacks it removes it, but its effect stays until the next turn.
+    /// </summary>
     public void AddBuff(int posId, int skillTypeId, int stateId, int stateNum)
     {
         if (PositionSkill(skillTypeId) is not { CirculationEffect.Length: > 0 })
@@ -63,7 +65,9 @@ public sealed partial class CampMap
         PlayPosBuffStateEffect(buff, playAppear: true);
     }
 
-    /// <summary>Starts each skill's lasting effect on the first cell. The other map and the distances play no part.</summary>
+    /// <summary>
+    /// Starts each skill's lasting effect on the first cell. The other map and the distances play no part.
+    /// </summary>
     public void TransferTalentSkill(CampMap other, IReadOnlyList<int> skillIds, IReadOnlyList<int> distances)
     {
         if (GetCell(0) is not { } cell)

@@ -72,7 +72,8 @@ public sealed partial class CampMap
         return here.x != 0 && SegmentAt(distance - DirectionLookBack).x != 0 ? 1 : 0;
     }
 
-    private FVector2 SegmentAt(int distance) => wayStepOriented.ElementAtOrDefault(FindMoveSegmentIndex(distance, out _));
+    private FVector2 SegmentAt(int distance) =>
+        wayStepOriented.ElementAtOrDefault(FindMoveSegmentIndex(distance, out _));
 
     private void CalcWayStep()
     {

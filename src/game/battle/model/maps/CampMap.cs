@@ -6,7 +6,9 @@ using Platform.Scene;
 
 namespace Varn;
 
-/// <summary>One camp's cells and monster path. It turns the battle core's cell indexes and path distances into places.</summary>
+/// <summary>
+/// One camp's cells and monster path. It turns the battle core's cell indexes and path distances into places.
+/// </summary>
 public sealed partial class CampMap : IDisposable
 {
     // The row nearest the opponent is drawn a little raised; these are in grid units.
@@ -92,7 +94,8 @@ public sealed partial class CampMap : IDisposable
             bool inLastRow = i >= FirstCellOfLastRow;
             bool liftBuffs = campBg != null ? inLastRow : i < CellsInRow;
             MVector2 point = Data.cells[i];
-            cells[i] = new Cell(i, Place(point, inLastRow ? NearRowHeroLift : 0), Place(point, liftBuffs ? NearRowBuffLift : 0));
+            FVector2 stand = Place(point, inLastRow ? NearRowHeroLift : 0);
+            cells[i] = new Cell(i, stand, Place(point, liftBuffs ? NearRowBuffLift : 0));
             if (maskLook != null)
                 mapMaskDict[i] = CreateMask(maskLook, cells[i].Pos.ToVector3());
         }

@@ -5,7 +5,8 @@ namespace Varn;
 /// <summary>A terrain file: the geometry of both camps.</summary>
 public class MapData
 {
-    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Format =
+        new() { IncludeFields = true, RespectNullableAnnotations = true };
 
     public string? mapName;
     public int row;

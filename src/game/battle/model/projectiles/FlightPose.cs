@@ -3,7 +3,9 @@ using Platform;
 
 namespace Varn;
 
-/// <summary>Where a projectile and its shadow are drawn at one moment of a flight. What is null stays as it was.</summary>
+/// <summary>
+/// Where a projectile and its shadow are drawn at one moment of a flight. What is null stays as it was.
+/// </summary>
 public readonly record struct FlightPose(
     Vector3 Position, Quaternion Rotation, Vector3? ShadowPosition = null, Quaternion? ShadowRotation = null,
     float? Scale = null, float? ScaleX = null)
@@ -24,15 +26,18 @@ public readonly record struct FlightPose(
     /// <param name="current">How far it has come on the straight line.</param>
     /// <param name="heading">The direction of the flight.</param>
     /// <param name="coeff">How high a curve rises.</param>
-    public static FlightPose Of(OrbitType orbit, Vector3 start, Vector3 current, Vector3 target, Vector3 heading, float coeff) =>
+    public static FlightPose Of(
+        OrbitType orbit, Vector3 start, Vector3 current, Vector3 target, Vector3 heading, float coeff) =>
         orbit switch
         {
             OrbitType.Curve => OnCurve(start, current, target, heading, coeff),
-            OrbitType.Curve_LockRot => OnCurve(start, current, target, heading, coeff) with { Rotation = Quaternion.Identity },
+            OrbitType.Curve_LockRot =>
+                OnCurve(start, current, target, heading, coeff) with { Rotation = Quaternion.Identity },
             OrbitType.Falling => Falling(start, current, target),
             OrbitType.Straight_LookRot => new(current, Quaternion.Identity, current + StraightShadowOffset),
             OrbitType.Laser_cannon or OrbitType.Laser => new(
-                start, Maths.Facing(target - start), ScaleX: Vector3.Distance(start, target) / BeamLength / FxManager.AuthoredScale),
+                start, Maths.Facing(target - start),
+                ScaleX: Vector3.Distance(start, target) / BeamLength / FxManager.AuthoredScale),
             _ => new(current, Maths.Facing(heading), current + StraightShadowOffset, Maths.Facing(heading)),
         };
 
@@ -57,7 +62,8 @@ public readonly record struct FlightPose(
     {
         Vector3 line = target - start;
         float lengthSquared = line.LengthSquared();
-        float left = lengthSquared > 0 ? MathF.Sqrt(MathF.Max(Vector3.Dot(target - current, line) / lengthSquared, 0)) : 0;
+        float left =
+            lengthSquared > 0 ? MathF.Sqrt(MathF.Max(Vector3.Dot(target - current, line) / lengthSquared, 0)) : 0;
         Vector3 place = target + FallingOffset * left;
         return new FlightPose(
             new Vector3(place.X, place.Y + place.Z * Tan, 0), FallingRotation, place with { Z = 0 }, FallingRotation,

@@ -162,7 +162,8 @@ public class Trajectory : BaseEntity
 
         trailComponent = AddComponent<TrajectoryTrailComponent>();
         trailComponent.Initialize(
-            look.TrailSkin, look.TrailFrequency, look.TrailStartDelay, ToPoint(look.TrailOffsetMin), ToPoint(look.TrailOffsetMax));
+            look.TrailSkin, look.TrailFrequency, look.TrailStartDelay,
+            ToPoint(look.TrailOffsetMin), ToPoint(look.TrailOffsetMax));
     }
 
     protected override void PreStart()
@@ -199,9 +200,11 @@ public class Trajectory : BaseEntity
         return row;
     }
 
-    private static Vector3 AimAt(Actor target) => target is Monster ? target.GetMiddleViewPos() : target.Pos.ToVector3();
+    private static Vector3 AimAt(Actor target) =>
+        target is Monster ? target.GetMiddleViewPos() : target.Pos.ToVector3();
 
-    private static float ParseOrZero(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : 0;
+    private static float ParseOrZero(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : 0;
 
     private static Vector2 ToPoint(IList<float> pair) => new(pair.ElementAtOrDefault(0), pair.ElementAtOrDefault(1));
 

@@ -40,7 +40,8 @@ public class TrajectoryTrailComponent : EntityComponent<Trajectory>, IUpdateRend
             return;
 
         var offset = new Vector3(Chance.Range(min.X, max.X), Chance.Range(min.Y, max.Y), 0);
-        ParticleSystemManager.Instance.Create(atlas, anim, Owner.RenderPos + Vector3.Transform(offset, Owner.RenderRot), Owner.RenderRot);
+        ParticleSystemManager.Instance.Create(
+            atlas, anim, Owner.RenderPos + Vector3.Transform(offset, Owner.RenderRot), Owner.RenderRot);
         spawnRemain += interval;
     }
 

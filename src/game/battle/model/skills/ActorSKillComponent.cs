@@ -4,7 +4,9 @@ using Engine;
 
 namespace Varn;
 
-/// <summary>Launches an actor's timed skills, for a client that runs skills itself instead of the battle core.</summary>
+/// <summary>
+/// Launches an actor's timed skills, for a client that runs skills itself instead of the battle core.
+/// </summary>
 public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Actor
 {
     // What the row's target parameters hold.
@@ -26,7 +28,11 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
     {
         foreach (SkillAtkType atkType in Owner.SkillTypes)
         {
-            if (Owner.GetLaunchInfo(atkType) is { } launch && (launch.config = GetSkillConfig(atkType, Owner.GetAddLevel())) != null)
+            if (Owner.GetLaunchInfo(atkType) is not { } launch)
+                continue;
+
+            launch.config = GetSkillConfig(atkType, Owner.GetAddLevel());
+            if (launch.config != null)
                 CalcLaunchTime(launch);
         }
     }
@@ -42,8 +48,11 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
 
     public virtual void CalcLaunchTime(SkillLaunchInfo launch)
     {
-        int cooldown = MathEX.CalcRateValue(launch.config?.TriggerParam.FirstOrDefault() ?? 0, GetAttackSpeedBuff() + MathEX.RateFactor);
-        launch.Record(Owner.ElapseFrameRate, cooldown > 0 ? cooldown : StaticConfigUtil.GetGlobalNum(GlobalKey.FallbackSkillInterval));
+        int configured = launch.config?.TriggerParam.FirstOrDefault() ?? 0;
+        int cooldown = MathEX.CalcRateValue(configured, GetAttackSpeedBuff() + MathEX.RateFactor);
+        if (cooldown <= 0)
+            cooldown = StaticConfigUtil.GetGlobalNum(GlobalKey.FallbackSkillInterval);
+        launch.Record(Owner.ElapseFrameRate, cooldown);
     }
 
     public virtual void CheckCDTimeSkill(SkillAtkType atkType)
@@ -60,7 +69,8 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
     public bool TryLaunchSkill(ConfigSkillUnit row, SkillAtkType atkType) => (SkillType)row.SkillType switch
     {
         SkillType.TimePitfall => LaunchTraps(row, atkType),
-        SkillType.ModifySummonerMoney or SkillType.SummonMonster => Launch(row, atkType, skill => skill.InitCasterInfo(Owner)),
+        SkillType.ModifySummonerMoney or SkillType.SummonMonster =>
+            Launch(row, atkType, skill => skill.InitCasterInfo(Owner)),
         SkillType.HeroesStarLevel => LaunchOnStars(row, atkType),
         SkillType.AddHeroesState =>
             World.Heroes.GetActiveCount(Owner.GetAtkCampType(row), Param(row, HeroesParam)) > 0 &&
@@ -69,7 +79,7 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
     };
 
     public Hero? FindAtkHero(int camp) =>
-        World.Heroes.Active(camp) is { Count: > 0 } heroes ? heroes[World.Random.Rand(heroes.Count, HeroDrawUse)] : null;
+        World.Heroes.Active(camp) is { Count: > 0 } all ? all[World.Random.Rand(all.Count, HeroDrawUse)] : null;
 
     /// <summary>The cells of that many different heroes, drawn at random; all of them when there are no more.</summary>
     public List<int> FindAtkHeroCells(int camp, int count)
@@ -95,12 +105,14 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
             return;
 
         SoundManager.Instance.PlayEffectWithoutLoop(skill.HitSound);
-        BattleEffect.Play(skill.AoeEffect, World.GetCampMap(Owner.CampType).CenterPoint.ToVector3(), seconds: skill.AoeEffectTime / 1000f);
+        Vector3 centre = World.GetCampMap(Owner.CampType).CenterPoint.ToVector3();
+        BattleEffect.Play(skill.AoeEffect, centre, seconds: skill.AoeEffectTime / 1000f);
     }
 
     protected virtual void OnSelectTargetPos(Vector3 position) { }
 
-    private int Param(ConfigSkillUnit row, int index) => StaticConfigUtil.GetTargetParam(row, index, Owner.GetAddLevel());
+    private int Param(ConfigSkillUnit row, int index) =>
+        StaticConfigUtil.GetTargetParam(row, index, Owner.GetAddLevel());
 
     private bool Launch(ConfigSkillUnit row, SkillAtkType atkType, Action<Skill> aim)
     {
@@ -119,9 +131,8 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
         if (row.Target == (int)SkillTargetType.CasterSelf)
             return Owner is Hero && Launch(row, atkType, skill => skill.InitAtkHeroStarInfo(Owner, null));
 
-        return Param(row, HeroesParam) is > 0 and var count &&
-            FindAtkHeroCells(Owner.GetAtkCampType(row), count) is { Count: > 0 } cells &&
-            Launch(row, atkType, skill => skill.InitAtkHeroStarInfo(Owner, cells));
+        List<int> cells = FindAtkHeroCells(Owner.GetAtkCampType(row), Param(row, HeroesParam));
+        return cells.Count > 0 && Launch(row, atkType, skill => skill.InitAtkHeroStarInfo(Owner, cells));
     }
 
     private bool LaunchTraps(ConfigSkillUnit row, SkillAtkType atkType)

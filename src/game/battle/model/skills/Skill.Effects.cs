@@ -47,7 +47,8 @@ public partial class Skill
     /// <summary>Allies share what either of them gains.</summary>
     private void GiveEnergy(int amount)
     {
-        int[] camps = BattleDataMgr.Instance.BattleType == BattleType.PVE ? [AtkCampType, AtkCampType == 0 ? 1 : 0] : [AtkCampType];
+        int ally = AtkCampType == 0 ? 1 : 0;
+        int[] camps = BattleDataMgr.Instance.BattleType == BattleType.PVE ? [AtkCampType, ally] : [AtkCampType];
         foreach (Summoner summoner in camps.Select(World.Summoners.FindByCamp).OfType<Summoner>())
             summoner.SetEnergy(summoner.Energy + amount);
     }
@@ -57,7 +58,8 @@ public partial class Skill
         for (int i = 0; i < Param(SummonCountParam); i++)
         {
             World.Monsters.MonsterCreator?.CreateMonster(
-                Param(SubjectParam), AtkCampType, 0, Param(HpRateParam) + MathEX.RateFactor, Param(SpRateParam) + MathEX.RateFactor);
+                Param(SubjectParam), AtkCampType, 0,
+                Param(HpRateParam) + MathEX.RateFactor, Param(SpRateParam) + MathEX.RateFactor);
         }
     }
 

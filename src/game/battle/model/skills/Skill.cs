@@ -3,7 +3,9 @@ using Engine;
 
 namespace Varn;
 
-/// <summary>A skill that the client runs itself: it waits for its projectile's flight, takes effect once, and ends.</summary>
+/// <summary>
+/// A skill that the client runs itself: it waits for its projectile's flight, takes effect once, and ends.
+/// </summary>
 public partial class Skill : BaseEntity
 {
     private SkillAtkType skillAtkType;
@@ -30,7 +32,8 @@ public partial class Skill : BaseEntity
 
     public void InitBaseInfo(Actor caster) => Caster = caster;
 
-    public void InitAtkTargetInfo(Actor caster, Actor target) => (Caster, AtkTarget, AtkCampType) = (caster, target, target.CampType);
+    public void InitAtkTargetInfo(Actor caster, Actor target) =>
+        (Caster, AtkTarget, AtkCampType) = (caster, target, target.CampType);
 
     public void InitCasterInfo(Actor caster)
     {
@@ -60,16 +63,17 @@ public partial class Skill : BaseEntity
 
     /// <summary>The enabled heroes on <see cref="AtkCells"/>.</summary>
     public List<Hero> HeroesOnCells() =>
-        [.. (AtkCells ?? []).Select(cell => BattleEntity.Current.Heroes.FindByCellId(AtkCampType, cell)).OfType<Hero>()];
+        [.. (AtkCells ?? []).Select(cell => World.Heroes.FindByCellId(AtkCampType, cell)).OfType<Hero>()];
 
     /// <summary>The enabled heroes of the kind that its row names.</summary>
-    public List<Hero> HeroesOfKind() => BattleEntity.Current.Heroes.Active(AtkCampType).FindAll(hero => hero.Id == Param(SubjectParam));
+    public List<Hero> HeroesOfKind() =>
+        World.Heroes.Active(AtkCampType).FindAll(hero => hero.Id == Param(SubjectParam));
 
     public override void Clear()
     {
         base.Clear();
         (SkillConfig, Caster, AtkTarget, AtkPosInfos, AtkCells) = (null, null, null, null, null);
-        (skillAtkType, AddLevel, AtkCampType) = (default, 0, 0);
+        (skillAtkType, AddLevel, AtkCampType, Reached) = (default, 0, 0, null);
     }
 
     protected override void PreStart()

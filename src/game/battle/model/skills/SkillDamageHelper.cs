@@ -2,7 +2,9 @@ using Config;
 
 namespace Varn;
 
-/// <summary>The attack and damage formulas for skills that the client runs itself. The added level changes none.</summary>
+/// <summary>
+/// The attack and damage formulas for skills that the client runs itself. The added level changes none.
+/// </summary>
 public static class SkillDamageHelper
 {
     public static int CalcAtkValue(Actor? caster, ConfigSkillUnit skill, int addLevel) =>
@@ -19,7 +21,8 @@ public static class SkillDamageHelper
 
     public static void LogSelectTarget(Actor? caster, ConfigSkillUnit skill, Actor? target) { }
 
-    public static void LogAttackInfo(Actor? caster, ConfigSkillUnit skill, Actor? attacked, int damage, int addLevel) { }
+    public static void LogAttackInfo(
+        Actor? caster, ConfigSkillUnit skill, Actor? attacked, int damage, int addLevel) { }
 
     private static int AttackRate(Actor? caster) =>
         MathEX.RateFactor + (caster is Hero ? caster.States.GetStateEffect((int)StateType.HeroDamage) : 0);

@@ -9,7 +9,9 @@ public static partial class SkillHelper
     private const int AddSkill = 1;
     private const int RemoveSkill = 2;
 
-    /// <summary>The hero's skill ids in this battle, each once. A row's removals touch only its own additions.</summary>
+    /// <summary>
+    /// The hero's skill ids in this battle, each once. A row's removals touch only its own additions.
+    /// </summary>
     public static List<int> GetHeroSkillList(int heroId, BattleType battleType, int camp)
     {
         List<int> result = [];

@@ -68,10 +68,14 @@ public static partial class SkillHelper
     public static (string Skin, string AppearEffect, string FollowEffect) GetHeroTransformEffList(
         int heroId, BattleType battleType, int transformType)
     {
+        int mode = ModeIndex(battleType);
         foreach (ConfigHeroTransformUnit row in ConfigDataGroup<ConfigHeroTransformUnit>.Instance.Rows)
         {
-            if (row.HeroId == heroId && row.TransformType == transformType && row.ModeType.Contains(ModeIndex(battleType)))
-                return (row.TransformSkin.ToString(CultureInfo.InvariantCulture), row.TransformAppearEffert, row.TransformFollowEffert);
+            if (row.HeroId != heroId || row.TransformType != transformType || !row.ModeType.Contains(mode))
+                continue;
+
+            string skin = row.TransformSkin.ToString(CultureInfo.InvariantCulture);
+            return (skin, row.TransformAppearEffert, row.TransformFollowEffert);
         }
 
         return ("0", "", "");
@@ -83,8 +87,11 @@ public static partial class SkillHelper
     {
         for (int i = 0; i + ConditionLength <= conditions.Count; i += ConditionLength)
         {
-            if (conditions[i] == (int)operation)
-                return Holds(conditions[i + 3], (Comparison)conditions[i + 2], LevelOf(summoner, heroId, (LevelKind)conditions[i + 1]));
+            if (conditions[i] != (int)operation)
+                continue;
+
+            int level = LevelOf(summoner, heroId, (LevelKind)conditions[i + 1]);
+            return Holds(conditions[i + 3], (Comparison)conditions[i + 2], level);
         }
 
         return false;
@@ -100,7 +107,8 @@ public static partial class SkillHelper
         int key = battle.BattleType switch
         {
             BattleType.BOSS => ClientKey.TeslaPositionBoss,
-            BattleType.PVE or BattleType.PVE_Invite => own ? ClientKey.TeslaPositionPveOwn : ClientKey.TeslaPositionPveOther,
+            BattleType.PVE or BattleType.PVE_Invite =>
+                own ? ClientKey.TeslaPositionPveOwn : ClientKey.TeslaPositionPveOther,
             var type when type.IsVersus() => own ? ClientKey.TeslaPositionPvpOwn : ClientKey.TeslaPositionPvpOther,
             _ => 0,
         };

@@ -8,7 +8,8 @@ public class SkillRenderComponent : EntityComponent<Skill>
     public override void Start()
     {
         Skill skill = Owner;
-        if (skill.SkillConfig is not { BallisticSpeed: > 0, Skin.Length: > 0 } row || !BattleEntity.Current.IsPlayRender)
+        if (skill.SkillConfig is not { BallisticSpeed: > 0, Skin.Length: > 0 } row ||
+            !BattleEntity.Current.IsPlayRender)
             return;
 
         if (skill.AtkPosInfos != null)

@@ -35,7 +35,8 @@ public class State : BaseEntity
 
     public int ValuePerStack => StaticConfigUtil.GetStateParam(Config, ValueParam, AddLevel);
 
-    public void InitInfo(Actor actor, ConfigStateUnit config, int count, SkillAtkType atkType, int addLevel, int flagId) =>
+    public void InitInfo(
+        Actor actor, ConfigStateUnit config, int count, SkillAtkType atkType, int addLevel, int flagId) =>
         (owner, Config, initCount, SkillAtkType, AddLevel, FlagId) = (actor, config, count, atkType, addLevel, flagId);
 
     public void SetConfig(ConfigStateUnit config) => Config = config;

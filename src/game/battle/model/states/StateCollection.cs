@@ -7,7 +7,8 @@ namespace Varn;
 /// An actor's buffs: the value that the battle core last reported for each state id, 0 meaning not active. It can also
 /// hold <see cref="State"/> entities, all in camp list 0, and sum their values by state type.
 /// </summary>
-public class StateCollection<T>(int campCount, bool isSortInstanceId) : EntityCollection<State>(campCount, isSortInstanceId)
+public class StateCollection<T>(int campCount, bool isSortInstanceId)
+    : EntityCollection<State>(campCount, isSortInstanceId)
     where T : Actor
 {
     /// <summary>The <see cref="ConfigStateUnit.AddType"/> of states that stack within one entity.</summary>
@@ -72,12 +73,15 @@ public class StateCollection<T>(int campCount, bool isSortInstanceId) : EntityCo
             Record(type, sum);
     }
 
-    /// <summary>Whether a stacking damage buff is held in several entities. It only looks; nothing is reported.</summary>
+    /// <summary>
+    /// Whether a stacking damage buff is held in several entities. It only looks; nothing is reported.
+    /// </summary>
     public bool CheckEffectValueError() =>
         CheckCompositionError(ActiveStates().FindAll(state => state.StateType == StateType.HeroDamage));
 
     public bool CheckCompositionError(List<State> states) =>
-        states.Where(state => state.Config.AddType == StackingAddType).CountBy(state => state.Id).Any(group => group.Value > 1);
+        states.Where(state => state.Config.AddType == StackingAddType)
+            .CountBy(state => state.Id).Any(group => group.Value > 1);
 
     protected override void OnDeleteAll(int campType) => UpdateStateEffectValue();
 

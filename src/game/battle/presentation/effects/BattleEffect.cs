@@ -24,13 +24,17 @@ public readonly record struct BattleEffect(FxEffect? Sprite, FxEffect? Backgroun
     public static BattleEffect Play(
         string? path, Vector3 at, RenderLayer layer = RenderLayer.RL_Effect, bool withBackground = true,
         bool force = false, float seconds = UIWrapEffect.OwnDuration) =>
-        IsSpritePath(path) ? PlaySprite(path!, at, loop: false, layer, withBackground, force) : PlayParticles(path, at, seconds);
+        IsSpritePath(path)
+            ? PlaySprite(path!, at, loop: false, layer, withBackground, force)
+            : PlayParticles(path, at, seconds);
 
     /// <summary>Plays an effect that lasts until it is recycled. The options are those of <see cref="Play"/>.</summary>
     public static BattleEffect Loop(
         string? path, Vector3 at, RenderLayer layer = RenderLayer.RL_Effect, bool withBackground = true,
         bool force = false) =>
-        IsSpritePath(path) ? PlaySprite(path!, at, loop: true, layer, withBackground, force) : PlayParticles(path, at, UIWrapEffect.Endless);
+        IsSpritePath(path)
+            ? PlaySprite(path!, at, loop: true, layer, withBackground, force)
+            : PlayParticles(path, at, UIWrapEffect.Endless);
 
     /// <summary>Recycles a kept effect and forgets it.</summary>
     public static void Stop(ref BattleEffect effect)
@@ -44,13 +48,6 @@ public readonly record struct BattleEffect(FxEffect? Sprite, FxEffect? Backgroun
         Sprite?.Enable = enable;
         Background?.Enable = enable;
         Particles?.Enable = enable;
-    }
-
-    /// <summary>A sprite that has been hidden shows its frames only once more, unless it is replayed.</summary>
-    public void ReplayLoop()
-    {
-        Sprite?.Play(Sprite.AnimName ?? "", isLoop: true);
-        Background?.Play(Background.AnimName ?? "", isLoop: true);
     }
 
     public void SetPosition(Vector3 position)
@@ -93,7 +90,8 @@ public readonly record struct BattleEffect(FxEffect? Sprite, FxEffect? Backgroun
             UIWrapEffectManager.Instance.Recycle(Particles);
     }
 
-    private static BattleEffect PlaySprite(string path, Vector3 at, bool loop, RenderLayer layer, bool withBackground, bool force)
+    private static BattleEffect PlaySprite(
+        string path, Vector3 at, bool loop, RenderLayer layer, bool withBackground, bool force)
     {
         FxManager pool = FxManager.Instance;
         if (pool.CreatePlay(path, at, loop, force, layer) is not { } sprite)

@@ -33,6 +33,12 @@ public class FxEffect(string atlas) : GObject
             FxManager.Instance.Recycle(this);
     }
 
+    public override void Clear()
+    {
+        base.Clear();
+        isLoop = false;
+    }
+
     public void SetScale(float scale) => RenderComp.SetScale(scale);
 
     public void SetScaleX(float x) => RenderComp.SetScaleX(x);
@@ -46,6 +52,13 @@ public class FxEffect(string atlas) : GObject
     public override string ToString() => $"Atlas:{Atlas},Enable:{Enable}, AnimName:{AnimName}";
 
     protected override void OnInitial() => RenderComp = AddRenderComp();
+
+    /// <summary>Hiding a sprite switches its looping off, which would leave it on its last frame.</summary>
+    protected override void OnEnable()
+    {
+        if (isLoop && AnimName != null)
+            RenderComp.PlayAnimation(AnimName, isLoop);
+    }
 
     protected virtual FxEffectRenderComponent AddRenderComp() => AddComponent<FxEffectRenderComponent>();
 }

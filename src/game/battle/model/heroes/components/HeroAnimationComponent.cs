@@ -3,7 +3,9 @@ using Engine;
 
 namespace Varn;
 
-/// <summary>Plays the animations of a hero and its weapon, switches their skin, and pops them up when they appear.</summary>
+/// <summary>
+/// Plays the animations of a hero and its weapon, switches their skin, and pops them up when they appear.
+/// </summary>
 public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUpdateRender
 {
     private const float IdleSpeed = 0.5f;
@@ -12,7 +14,7 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
     /// <summary>Scale units per second.</summary>
     private const float AppearScaleSpeed = 6f;
 
-    /// <summary>How far the pop overshoots the hero's scale.</summary>
+    /// <summary>How far the pop overshoots the hero's scale, on a map of full size.</summary>
     private const float ScaleOffset = 0.3f;
 
     private AnimType animType;
@@ -71,7 +73,11 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
 
     public void PlayWeaponAnim(AnimType type)
     {
-        if (Owner.weaponRenderCom is not { } weapon || GetWeaponAnim(type) is var name && !weapon.HasAnimation(name))
+        if (Owner.weaponRenderCom is not { } weapon)
+            return;
+
+        string name = GetWeaponAnim(type);
+        if (!weapon.HasAnimation(name))
             return;
 
         PlayWeaponComAnim(name, type == AnimType.Attack ? AttackSpeed : IdleSpeed, isLoop: type != AnimType.Attack);
@@ -80,7 +86,8 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
 
     public string GetAnimName(AnimType type, int skinId) => NameOf(Owner.Look?.ActorSkin, type, skinId);
 
-    public string GetWeaponAnim(AnimType type) => NameOf(Owner.weaponId.ToString(CultureInfo.InvariantCulture), type, CurrentSkinId);
+    public string GetWeaponAnim(AnimType type) =>
+        NameOf(Owner.weaponId.ToString(CultureInfo.InvariantCulture), type, CurrentSkinId);
 
     public void PlayIdleAnim(string name) => Play(Sprite, name, IdleSpeed, isLoop: true);
 
@@ -88,7 +95,8 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
 
     public void PlayAttackAnim(bool isLoop) => Play(Sprite, GetAnimName(animType, CurrentSkinId), AttackSpeed, isLoop);
 
-    public void PlayWeaponComAnim(string name, float speed, bool isLoop) => Play(Owner.weaponRenderCom, name, speed, isLoop);
+    public void PlayWeaponComAnim(string name, float speed, bool isLoop) =>
+        Play(Owner.weaponRenderCom, name, speed, isLoop);
 
     public void SwitchSkin(int skinId)
     {
@@ -129,8 +137,10 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
     {
         if (appearState == AppearState.Growing)
         {
-            SetAppearScale(appearScale + step);
-            if (appearScale >= Owner.Scale + ScaleOffset)
+            // One step of a long frame would otherwise carry it far beyond the peak.
+            float peak = Owner.Scale + ScaleOffset * Owner.Pos.scale;
+            SetAppearScale(MathF.Min(appearScale + step, peak));
+            if (appearScale >= peak)
                 appearState = AppearState.Shrinking;
             return;
         }

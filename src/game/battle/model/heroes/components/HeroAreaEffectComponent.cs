@@ -5,7 +5,9 @@ using Platform.Scene;
 
 namespace Varn;
 
-/// <summary>The lasting effect under a hero whose kind has an area level. It waits for a falling hero to land.</summary>
+/// <summary>
+/// The lasting effect under a hero whose kind has an area level. It waits for a falling hero to land.
+/// </summary>
 public class HeroAreaEffectComponent : EntityComponent<Hero>
 {
     private const float LandingSeconds = 1f;

@@ -41,11 +41,8 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
         if (colorTipState != TintState.Normal)
             PlayColorTip(delta);
 
-        if (!isDrag && (cancelDragTime += delta) >= SnapBackSeconds)
-        {
-            cancelDragTime = 0;
-            ResetViewPos(Owner.CellPos);
-        }
+        if (!isDrag)
+            SnapBackWhenDue(delta);
 
         if (IsCollider)
             AwaitBump();
@@ -59,7 +56,9 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
             OnRelease();
     }
 
-    /// <summary>The <see cref="MergeRule"/> for this hero. While it is dragged, a hero that it could feed gets its marker.</summary>
+    /// <summary>
+    /// The <see cref="MergeRule"/> for this hero. While it is dragged, a hero that it could feed gets its marker.
+    /// </summary>
     public EN_BATTLE_UI_TO_DLL? CheckDragResult(Hero? target)
     {
         EN_BATTLE_UI_TO_DLL? action = MergeRule.Decide(Owner, target);
@@ -102,6 +101,14 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
     {
         EventDispatcher.Global.UnRegist(EventDefine.STR_BATTLE_HERO_DRAG_ERROR, OnDragError);
         EventDispatcher.Global.UnRegist<bool, Hero, Vector3>(EventDefine.STR_BATTLE_HERO_SELECTED, OnSelectedHero);
+
+        // A hero deleted in the player's hand hears of no release.
+        if (isDrag)
+        {
+            SetSortOrder(0);
+            BattleEntity.Instance?.GetCampMap(Owner.CampType).ClearCellMask();
+        }
+
         mergerHeroes.Clear();
         (colliderHero, colorTipState, isDrag, IsCollider) = (null, TintState.Normal, false, false);
     }
@@ -116,6 +123,16 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
     {
         Owner.RenderComp?.SetZOrder(order);
         Owner.weaponRenderCom?.SetZOrder(order);
+    }
+
+    private void SnapBackWhenDue(float delta)
+    {
+        cancelDragTime += delta;
+        if (cancelDragTime < SnapBackSeconds)
+            return;
+
+        cancelDragTime = 0;
+        ResetViewPos(Owner.CellPos);
     }
 
     private void PickUp(Vector3 offset)
@@ -153,13 +170,24 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
 
     private void FindCollision()
     {
-        Hero? under = mergerHeroes.Find(hero => hero.Enable && hero.IsInRect(Owner.ViewPos));
+        Hero? under = CandidateUnderOwner();
         if (under == colliderHero)
             return;
 
         colliderHero?.DragComp?.SetColorTipState(TintState.Candidate);
         colliderHero = under;
         under?.DragComp?.SetColorTipState(TintState.UnderDragged);
+    }
+
+    private Hero? CandidateUnderOwner()
+    {
+        foreach (Hero hero in mergerHeroes)
+        {
+            if (hero.Enable && hero.IsInRect(Owner.ViewPos))
+                return hero;
+        }
+
+        return null;
     }
 
     private void OnRelease()
@@ -171,7 +199,9 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
         }
         else if (!Owner.IsFixtureState)
         {
+            // A sprite holds one colour, so the grey has replaced any tint that a buff gave it.
             SetGray(Owner, false);
+            SetColor(Owner.MainColor);
         }
 
         SetColorTipState(TintState.Normal);

@@ -24,7 +24,9 @@ public class HeroHUDComponent : EntityComponent<Hero>, IUpdateRender, IClear
     private int maxAttackTime;
     private HudFguiCom? continueHitHudCom;
     private HudFguiCom? talkHudGo;
-    private Routine? _talkTimer;
+
+    /// <summary>Lets a timer tell its own bubble from a later one.</summary>
+    private int _bubblesClosed;
 
     public override void Start()
     {
@@ -71,27 +73,36 @@ public class HeroHUDComponent : EntityComponent<Hero>, IUpdateRender, IClear
     public void SetSkillAttackTime(int count, int maximum, HudType kind)
     {
         maxAttackTime = maximum;
-        if (maximum > 0 && attackHudCom == null)
+        if (maximum <= 0)
+        {
+            attackHudCom?.IsActive = false;
+            return;
+        }
+
+        if (attackHudCom == null)
         {
             attackHudCom = CreatePanel(kind);
             Log.Warning($"cellId:{Owner.CellId}  skillCount:{count}  totalCount:{maximum}");
         }
 
-        attackHudCom?.IsActive = maximum > 0;
-        if (maximum > 0 && kind == HudType.Swk)
-            attackHudCom?.SetGetAttackProgress(count, maximum);
-        else if (maximum > 0)
-            attackHudCom?.SetLBATKProgress(count, maximum);
+        attackHudCom.IsActive = true;
+        if (kind == HudType.Swk)
+            attackHudCom.SetGetAttackProgress(count, maximum);
+        else
+            attackHudCom.SetLBATKProgress(count, maximum);
     }
 
     public void SetContinueHit(int layers)
     {
-        bool show = layers > 0 || (layers == 0 && Owner.Id == HeroId.Absorber);
-        if (show)
-            continueHitHudCom ??= CreatePanel(HudType.ContinueHit);
-        continueHitHudCom?.IsActive = show;
-        if (show)
-            continueHitHudCom?.SetContinueHitTime(layers, Owner.Id);
+        if (layers < 0 || (layers == 0 && Owner.Id != HeroId.Absorber))
+        {
+            continueHitHudCom?.IsActive = false;
+            return;
+        }
+
+        continueHitHudCom ??= CreatePanel(HudType.ContinueHit);
+        continueHitHudCom.IsActive = true;
+        continueHitHudCom.SetContinueHitTime(layers, Owner.Id);
     }
 
     public void AbsorbTimerUpdate(float leftTime, float totalTime)
@@ -111,13 +122,13 @@ public class HeroHUDComponent : EntityComponent<Hero>, IUpdateRender, IClear
         }
 
         talkHudGo.IsActive = true;
-        if (seconds > 0 && _talkTimer is not { IsDone: false })
-            _talkTimer = BattleRoutines.Start(HideTalkAfter(seconds));
+        if (seconds > 0)
+            BattleRoutines.Start(HideTalkAfter(seconds));
     }
 
     public void HideTalkHudDesc()
     {
-        _talkTimer?.Stop();
+        _bubblesClosed++;
         Release(ref talkHudGo);
     }
 
@@ -165,7 +176,9 @@ public class HeroHUDComponent : EntityComponent<Hero>, IUpdateRender, IClear
 
     private IEnumerator HideTalkAfter(float seconds)
     {
+        int closedBefore = _bubblesClosed;
         yield return Wait.Seconds(seconds);
-        HideTalkHudDesc();
+        if (_bubblesClosed == closedBefore)
+            HideTalkHudDesc();
     }
 }

@@ -34,6 +34,7 @@ public class HeroLevelRenderComponent : EntityComponent<Hero>
         int index = (Owner.StarLevel - 1) % Math.Max(StaticConfigUtil.GetGlobalNum(GlobalKey.MaxStarLevel), 1);
         SetSpriteTexture(_frame.Render, _frame.Sprites, index);
         SetSpriteTexture(_level.Render, _level.Sprites, index);
-        SetSpriteTexture(_levelBg.Render, _levelBg.Sprites, BattleDataMgr.Instance.SetHeroLevBg((uint)Owner.CampType, Owner.Id));
+        int background = BattleDataMgr.Instance.SetHeroLevBg((uint)Owner.CampType, Owner.Id);
+        SetSpriteTexture(_levelBg.Render, _levelBg.Sprites, background);
     }
 }

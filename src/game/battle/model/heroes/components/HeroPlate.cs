@@ -5,7 +5,9 @@ using Platform.Scene;
 
 namespace Varn;
 
-/// <summary>A scene object whose children are sprite renderers, and whose animations list the sprites that they can show.</summary>
+/// <summary>
+/// A scene object whose children are sprite renderers, and whose animations list the sprites that they can show.
+/// </summary>
 internal sealed class HeroPlate(SceneObject root)
 {
     public SceneObject Root => root;

@@ -33,7 +33,8 @@ public class HeroRenderComponent : BaseRenderComponent<Hero>
         if (_plate != null)
             return;
 
-        _plate = HeroPlate.Create(ResourceManager.Instance.GetModelSync(typeof(Hero), "HeroBed"), MapCameraScaler.Instance?.LevelCollection);
+        object? template = ResourceManager.Instance.GetModelSync(typeof(Hero), "HeroBed");
+        _plate = HeroPlate.Create(template, MapCameraScaler.Instance?.LevelCollection);
         (levelRender, levelBgRender, _40354star) = (_plate?.Part("Lev"), _plate?.Part("LevBg"), _plate?.Part("Frame"));
         _40354star?.SceneObject.SetActive(false);
 

@@ -4,7 +4,9 @@ using Engine;
 
 namespace Varn;
 
-/// <summary>Runs a hero's skills on the client: those of its death, of its merging and of its links with neighbours.</summary>
+/// <summary>
+/// Runs a hero's skills on the client: those of its death, of its merging and of its links with neighbours.
+/// </summary>
 public class HeroSkillComponent : ActorSKillComponent<Hero>
 {
     private const int TriggerChanceUse = 8;
@@ -97,7 +99,8 @@ public class HeroSkillComponent : ActorSKillComponent<Hero>
         DeleteCastOtherStates();
     }
 
-    private void DeleteFlagged(int flagId) => Heroes.Active(Owner.CampType).ForEach(hero => hero.States.DeleteByFlagId(flagId));
+    private void DeleteFlagged(int flagId) =>
+        Heroes.Active(Owner.CampType).ForEach(hero => hero.States.DeleteByFlagId(flagId));
 
     private bool TryTriggered(SkillTriggerType trigger)
     {

@@ -27,7 +27,8 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
         SetView();
     }
 
-    public void LoadSkin() => _card ??= HeroPlate.Create(ResourceManager.Instance.SyncLoadModel(typeof(Hero), "HeroTemp"), null);
+    public void LoadSkin() =>
+        _card ??= HeroPlate.Create(ResourceManager.Instance.SyncLoadModel(typeof(Hero), "HeroTemp"), null);
 
     public void SetView()
     {
@@ -48,7 +49,8 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
 
     public void SetScale(float scale) => _card?.Root.Transform.LocalScale = new Vector3(scale, scale, 1);
 
-    public void SetLevelRenderScale(float scale) => _card?.Part("Lev")?.Transform.LocalScale = new Vector3(scale, scale, 1);
+    public void SetLevelRenderScale(float scale) =>
+        _card?.Part("Lev")?.Transform.LocalScale = new Vector3(scale, scale, 1);
 
     public void SetPosition(Vector3 pos) => _card?.Root.Transform.Position = pos;
 
@@ -62,7 +64,7 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
             _card?.Part(Layered[i])?.SortingOrder = order + FirstSortOrder + i;
     }
 
-    public void BringToTop() => throw new NotSupportedException("A card cannot come to the top.");
+    public void BringToTop() => throw new NotImplementedException("A card cannot come to the top.");
 
     public float GetPlaySpeed() => 1f;
 

@@ -1,0 +1,90 @@
+using Config;
+using Varn;
+using WebGL.GameMsg;
+using static GameTests.HeroTable;
+
+namespace GameTests;
+
+public sealed class SkillTests
+{
+    private const int Kind = 9100;
+
+    [Theory]
+    [InlineData(BattleType.PVP, 9, 0, 0, 0, new[] { 101, 102, 900 })]
+    [InlineData(BattleType.PVP, 9, 1, 0, 0, new[] { 101, 102, 201, 900 })]
+    [InlineData(BattleType.PVP, 10, 1, 0, 0, new[] { 101, 102, 202, 900 })]
+    [InlineData(BattleType.PVP, 12, 1, 9, 0, new[] { 101, 102, 203, 301, 305, 900 })]
+    [InlineData(BattleType.PVP, 1, 0, 4, 1, new[] { 102, 301, 103, 101, 900 })]
+    [InlineData(BattleType.PVE_Invite, 1, 0, 0, 0, new[] { 101, 900 })]
+    public void A_heros_levels_choose_its_skills_and_a_row_removes_only_its_own(
+        BattleType type, uint level, uint weapon, uint area, uint soul, int[] skills)
+    {
+        using var battle = new TestBattle(
+            game => game.AddRows(ArmedRow(Kind)).AddRows(
+                new ConfigHeroSkillIndexUnit
+                {
+                    Id = 9001, HeroId = Kind, ModeType = { 1 }, NormalSkill = { 1, 101, 3, 666, 1, 102, 1 },
+                    WeaponSkill1 = { 1, 201 }, WeaponSkill2 = { 1, 202 }, WeaponSkill3 = { 1, 203 },
+                    AreaSkill1 = { 1, 301 }, AreaSkill5 = { 1, 305 }, SoulSkill1 = { 2, 101, 1, 103 },
+                },
+                new ConfigHeroSkillIndexUnit
+                {
+                    Id = 9002, HeroId = Kind, ModeType = { 1, 2 }, NormalSkill = { 1, 101, 1, 900, 2, 102 },
+                }),
+            player: each => each.heroInfos[0] = new HEROTYPE
+            {
+                HeroTypeId = Kind, HeroLev = level, HeroWeaponLev = weapon, AreaLev = area, SoulLev = soul,
+            });
+
+        Assert.Equal(skills, SkillHelper.GetHeroSkillList(Kind, type, camp: 0));
+    }
+
+    [Fact]
+    public void An_abilitys_first_condition_compares_its_value_with_the_heros_level()
+    {
+        const int Weapon = 2;
+        using var battle = new TestBattle(
+            game => game.AddRows(ArmedRow(Plain)),
+            player: each => each.heroInfos.ForEach(slot => slot.HeroWeaponLev = 2));
+        bool Has(params int[] conditions) =>
+            SkillHelper.HasOperation(battle.World.Summoners.FindByCamp(0), Plain, conditions, HeroOperationType.Copy);
+        string ValuesThatHold(int comparison) =>
+            string.Concat(Enumerable.Range(1, 3).Where(value => Has(4, Weapon, comparison, value)));
+
+        Assert.Equal(["2", "1", "12", "3", "23", "13", ""], Enumerable.Range(1, 7).Select(ValuesThatHold));
+        Assert.False(Has(4, Weapon, 1, 9, 4, Weapon, 1, 2));
+        Assert.False(Has(1, Weapon, 1, 2, 4, Weapon, 1));
+    }
+
+    [Fact]
+    public void A_timed_skill_first_fires_after_its_cooldown_and_acts_when_its_projectile_arrives()
+    {
+        var row = new ConfigSkillUnit
+        {
+            Id = 9001, SkillType = 303, TriggerType = 1, TriggerParam = { 1000 }, Target = 31, TargetParam = { 0, 3 },
+            Damage = { 1000 }, BallisticSpeed = 200, Skin = "Shots/star",
+        };
+        using var table = new HeroTable(game => game.AddRows(row));
+        table.Place(Plain, 0, star: 1, camp: 1);
+        table.Place(Plain, 1, star: 3, camp: 1);
+        OneSkill component = table.Place(OtherPlain, 0).AddComponent<OneSkill>();
+        component.Row = row;
+        component.Start();
+        (int Shots, string Stars) After(int frames)
+        {
+            table.Battle.Tick(frames);
+            string stars = string.Concat(table.Heroes.Active(1).Select(hero => hero.StarLevel));
+            return (table.Battle.World.Trajectories.Count, stars);
+        }
+
+        Assert.Equal([(0, "13"), (2, "13"), (2, "13"), (0, "2")], [After(9), After(1), After(1), After(1)]);
+    }
+
+    private sealed class OneSkill : HeroSkillComponent
+    {
+        public ConfigSkillUnit? Row { get; set; }
+
+        public override ConfigSkillUnit? GetSkillConfig(SkillAtkType atkType, int starLevel) =>
+            atkType == SkillAtkType.Normal ? Row : null;
+    }
+}
