@@ -70,6 +70,19 @@ public sealed class CoreBridgeTests : IDisposable
     }
 
     [Fact]
+    public void Nonsense_from_the_core_does_not_keep_a_battle_from_its_end()
+    {
+        _rig.Play();
+
+        Core.CallBack(Event.Commands, [0xFF, 0, 0xC3]);
+        _rig.Apply("x,y", "", "183", "61", "9999,1", "6,1,1,404,1,1,1", "21,1,77,404,1,1,1", "183,4", "66,4,0");
+
+        Assert.Equal((4, 0), (FlowRig.World.FrameRate, _rig.Scene.WinCamp));
+        Assert.NotEmpty(_rig.Game.Log.Errors);
+        _rig.Game.Log.Clear();
+    }
+
+    [Fact]
     public void What_the_core_answers_from_inside_a_drain_applies_in_that_drain()
     {
         _rig.Play();
@@ -82,17 +95,19 @@ public sealed class CoreBridgeTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_from_inside_a_drain_drops_the_rest_of_the_commands()
+    public void Leaving_from_inside_a_drain_drops_the_rest_and_lets_the_core_join_its_thread()
     {
         _rig.Play();
-        _rig.Game.RunLua("function On.CmdUnionBossApear() api:StartUnloadBattle() end");
+        _rig.Game.RunLua(
+            "local emit = ...; function On.CmdUnionBossApear() emit() api:StartUnloadBattle() end",
+            new Action(() => Core.EmitInBackground("66,6,0")));
 
         Core.Emit("183,5#61,5,1,55");
         _rig.Apply("62,5,1,2", "66,5,0");
         _rig.Game.Step();
 
         Assert.Null(Engine.BattleEntity.Instance);
-        Assert.Equal(["Release -"], Core.TakeCalls());
+        Assert.Equal(["Thread ended", "Release -"], Core.TakeCalls());
         Assert.Empty(_rig.TakeCommands("CmdHideLoading"));
     }
 }

@@ -80,11 +80,10 @@ internal sealed unsafe class RecordingCore
     public void Deliver(int id, object message) => CallBack(Event.FrameIn, BattleMessageTests.Frame(id, message));
 
     /// <summary>Has each later action answered at once, from inside its call.</summary>
-    public void EchoActionsWith(string commands)
-    {
-        fixed (byte* text = Encoding.UTF8.GetBytes(commands + '\0'))
-            ((delegate* unmanaged<byte*, void>)Export("test_echo"))(text);
-    }
+    public void EchoActionsWith(string commands) => CallWithText("test_echo", commands);
+
+    /// <summary>Does not wait for the callback; the core's release does.</summary>
+    public void EmitInBackground(string commands) => CallWithText("test_emit_in_background", commands);
 
     /// <summary>Starts a thread that delivers frames of 1000 bytes until the transport is disposed.</summary>
     public void Flood() => ((delegate* unmanaged<void>)Export("test_flood"))();
@@ -122,6 +121,12 @@ internal sealed unsafe class RecordingCore
 
     private void CallBackWithText(Event kind, string text) =>
         CallBack(kind, Encoding.UTF8.GetBytes(text + "999"), Encoding.UTF8.GetByteCount(text));
+
+    private void CallWithText(string export, string text)
+    {
+        fixed (byte* bytes = Encoding.UTF8.GetBytes(text + '\0'))
+            ((delegate* unmanaged<byte*, void>)Export(export))(bytes);
+    }
 
     private nint Export(string name) => NativeLibrary.GetExport(_library, name);
 

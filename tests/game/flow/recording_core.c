@@ -31,8 +31,8 @@ static error_callback on_connect_fail, on_disconnect;
 static const char *answer, *first_action;
 static const char *echo;
 
-static atomic_int link_state, flooding, flood_count;
-static pthread_t flood_thread;
+static atomic_int link_state, flooding, flood_count, emitting;
+static pthread_t flood_thread, emit_thread;
 
 static void note(const char *format, ...)
 {
@@ -47,6 +47,13 @@ static void note_bytes(const uint8_t *bytes, uint32_t length)
     for (uint32_t i = 0; i < length; i++)
         note("%02X", bytes[i]);
     note("\n");
+}
+
+/* Waits for a thread, though not for ever. */
+static void join(pthread_t thread)
+{
+    struct timespec deadline = { .tv_sec = time(NULL) + 20 };
+    note(pthread_timedjoin_np(thread, NULL, &deadline) ? "Thread stuck\n" : "Thread ended\n");
 }
 
 void MainLogic_Create(void) { note("Create\n"); }
@@ -88,6 +95,8 @@ void MainLogic_SendCmd(const char *text, uint32_t length)
 
 void MainLogic_Release(void)
 {
+    if (atomic_exchange(&emitting, 0))
+        join(emit_thread);
     note("Release %s\n", first_action ? first_action : "-");
     first_action = NULL;
 }
@@ -132,13 +141,11 @@ void Raknet_SendMsg(const uint8_t *frame, uint32_t length, int16_t reliability)
     note_bytes(frame, length);
 }
 
-/* Waits for the transport's thread, though not for ever. */
 void Raknet_Dispose(void)
 {
-    struct timespec deadline = { .tv_sec = time(NULL) + 20 };
     link_state = DISCONNECTED;
     if (atomic_exchange(&flooding, 0))
-        note(pthread_timedjoin_np(flood_thread, NULL, &deadline) ? "Thread stuck\n" : "Thread ended\n");
+        join(flood_thread);
 }
 
 struct call { enum event event; const uint8_t *bytes; uint32_t length; };
@@ -175,6 +182,15 @@ void test_call_back(enum event event, const uint8_t *bytes, uint32_t length)
     pthread_t thread;
     pthread_create(&thread, NULL, call_back, &call);
     pthread_join(thread, NULL);
+}
+
+/* Emits command text on a thread that only the release waits for. */
+void test_emit_in_background(const char *text)
+{
+    static struct call call;
+    call = (struct call) { COMMANDS, (const uint8_t *)strdup(text), strlen(text) };
+    emitting = 1;
+    pthread_create(&emit_thread, NULL, call_back, &call);
 }
 
 void test_flood(void)

@@ -72,7 +72,7 @@ public static unsafe class MainLogic
     {
         CmdLogger.Dispose();
         if (_coreExists)
-            Harnel.MainLogic_Release();
+            ReleaseCore();
         _coreExists = false;
 
         lock (mSafeQueue)
@@ -90,6 +90,26 @@ public static unsafe class MainLogic
         string folder = Folders.Packaged.Replace("Assets", "ProJson", StringComparison.Ordinal);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Join(folder, fileName), json);
+    }
+
+    /// <summary>
+    /// Lua can leave the battle from inside the drain. The core may then wait for a thread of its own whose callback
+    /// waits for the queue, so the queue is let go meanwhile.
+    /// </summary>
+    private static void ReleaseCore()
+    {
+        bool draining = Monitor.IsEntered(mSafeQueue);
+        if (draining)
+            Monitor.Exit(mSafeQueue);
+        try
+        {
+            Harnel.MainLogic_Release();
+        }
+        finally
+        {
+            if (draining)
+                Monitor.Enter(mSafeQueue);
+        }
     }
 
     private static byte* Lend(string text)
