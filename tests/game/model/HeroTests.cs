@@ -4,6 +4,7 @@ using Config;
 using Engine;
 using GameTests.Commands;
 using Platform;
+using Util;
 using Varn;
 using WebGL.GameMsg;
 using static GameTests.HeroTable;
@@ -34,6 +35,25 @@ public sealed class HeroTests
 
         Assert.Equal(1.3f * mapScale, scales.Max(), 0.001f);
         Assert.Equal(mapScale, scales[^1]);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "2002_atk_2", false)]
+    [InlineData(-1, 0, "2002_atk_3", true)]
+    public void A_hero_attacks_towards_its_target_and_then_faces_the_player_again(
+        float x, float y, string animation, bool mirrored)
+    {
+        using var table = new HeroTable();
+        Hero hero = table.Place(Plain, 0);
+        FrameSeqRender sprite = SpriteOf(hero);
+
+        hero.SetLookAtPos(hero.ViewPos + new Vector3(x, y, 0));
+        hero.AnimComp?.PlayAnimation(AnimType.Attack, force: true);
+        table.Battle.Game.Step();
+        Assert.Equal((new FName(animation), mirrored), (Playing(sprite), sprite.Scale.X < 0));
+
+        table.Battle.Render(2);
+        Assert.Equal((new FName("2002_idle_5"), false), (Playing(sprite), sprite.Scale.X < 0));
     }
 
     [Fact]
@@ -265,6 +285,9 @@ public sealed class HeroTests
         hud.ShowTalkHudByDesc("three", 0);
         Assert.Equal("three", SaidAfter(2));
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "seqName")]
+    private static extern ref FName Playing(FrameSeqRender sprite);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "slmHudFguiCom")]
     private static extern ref HudFguiCom? CooldownPanel(HeroHUDComponent hud);
