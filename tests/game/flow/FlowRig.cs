@@ -49,6 +49,9 @@ internal sealed class FlowRig : IDisposable
 
     public BaseBattleScene Scene => Assert.IsAssignableFrom<BaseBattleScene>(Game.Mode);
 
+    /// <summary>How many players a server battle has.</summary>
+    public int Camps { get; init; } = 2;
+
     /// <summary>Changes the record of each player of a server battle.</summary>
     public Action<MsgHero.HEROINFO>? Player { get; set; }
 
@@ -84,7 +87,7 @@ internal sealed class FlowRig : IDisposable
     public void Admit()
     {
         Core.Deliver(1003, new MsgUserToken { Action = MsgUserToken.ACTIONTYPE.ACTION_OK });
-        Core.Deliver(1005, new MsgHero { Infolist = [MakePlayer(0), MakePlayer(1)] });
+        Core.Deliver(1005, new MsgHero { Infolist = [.. Enumerable.Range(0, Camps).Select(MakePlayer)] });
         Core.Deliver(1004, new MsgLoginBSRate { Action = MsgLoginBSRate.ACTIONTYPE.ACTION_ALL_USER });
         Game.Step();
     }

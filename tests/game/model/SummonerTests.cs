@@ -28,6 +28,14 @@ public sealed class SummonerTests
     }
 
     [Fact]
+    public void The_own_energy_account_starts_from_the_own_camps_money()
+    {
+        using var battle = new TestBattle(player: each => each.Money = 100 + 50 * each.Camp);
+
+        Assert.Equal(100, UI.UIGameClient.Instance.BattleSpTotal);
+    }
+
+    [Fact]
     public void A_talent_is_free_at_first_then_doubles_and_its_cooldown_has_a_seconds_grace()
     {
         using var battle = new TestBattle(

@@ -66,7 +66,8 @@ public sealed partial class MeleeCells
             SceneObject? rankLabel = Find("RankNum");
             rankLabel?.SetActive(mark != null);
             rankLabel?.Get<TextRenderer>()?.Text = rank.ToString(CultureInfo.InvariantCulture);
-            BattleEffect.Play(StaticConfigUtil.GetGlobal(GlobalKey.MeleeKnockOutEffect), tran.Position, withBackground: false);
+            string? burst = StaticConfigUtil.GetGlobal(GlobalKey.MeleeKnockOutEffect);
+            BattleEffect.Play(burst, tran.Position, withBackground: false);
         }
 
         public void SetShield(bool shown, int endFrame)

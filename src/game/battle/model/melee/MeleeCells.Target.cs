@@ -80,6 +80,7 @@ public sealed partial class MeleeCells
     {
         currBlock?.cells.ForEach(cell => cell.SetShield(false, 0));
         ShowOwnShield(false);
+        overFrate = 0;
         UIHelper.CallLuaFunc(UIHelper.CmdPlayShildeDisable);
     }
 
@@ -106,7 +107,11 @@ public sealed partial class MeleeCells
     {
         overFrate = endFrame;
         if (!_fxShild.Exists)
-            (_fxShild, _fxShildLoop) = (BattleEffect.Loop(ShieldEffect, centre), BattleEffect.Loop(ShieldLoopEffect, centre));
+        {
+            _fxShild = BattleEffect.Loop(ShieldEffect, centre);
+            _fxShildLoop = BattleEffect.Loop(ShieldLoopEffect, centre);
+        }
+
         ShowOwnShield(true);
         UIHelper.CallLuaFunc(UIHelper.CmdPlayShildeCD);
     }

@@ -9,8 +9,8 @@ using UI;
 namespace Varn;
 
 /// <summary>
-/// The melee board: one small cell for each opponent, on which its monsters walk in miniature. When only one opponent is
-/// left, the board hides and that camp moves to the main map.
+/// The melee board: one small cell for each opponent, on which its monsters walk in miniature. When only one opponent
+/// is left, the board hides and that camp moves to the main map.
 /// </summary>
 public sealed partial class MeleeCells : IDisposable
 {
@@ -126,7 +126,8 @@ public sealed partial class MeleeCells : IDisposable
     }
 
     private static Transform Child(Transform parent, string name) =>
-        parent.Find(name) ?? throw new InvalidDataException($"The melee board's \"{parent.SceneObject}\" has no \"{name}\".");
+        parent.Find(name)
+        ?? throw new InvalidDataException($"The melee board's \"{parent.SceneObject}\" has no \"{name}\".");
 
     private static Vector2 CellSizeOf(CellStyle style) => style switch
     {
@@ -150,7 +151,8 @@ public sealed partial class MeleeCells : IDisposable
     private IEnumerable<KeyValuePair<CellStyle, StyleBlock>> MiniatureBlocks() =>
         styleMap.Where(block => block.Key is CellStyle.Mini or CellStyle.HDMini);
 
-    private CampMap? MiniMapOf(CellStyle style, int slot) => campMapMap.GetValueOrDefault(style)?.ElementAtOrDefault(slot);
+    private CampMap? MiniMapOf(CellStyle style, int slot) =>
+        campMapMap.GetValueOrDefault(style)?.ElementAtOrDefault(slot);
 
     private ItemCell? CellOf(int camp) => currBlock?.cells.ElementAtOrDefault(FindCampIndex(camp));
 }

@@ -4,7 +4,9 @@ using Platform;
 
 namespace Varn;
 
-/// <summary>An enemy on a camp's path. It keeps what the battle core tells it, and shows that through its components.</summary>
+/// <summary>
+/// An enemy on a camp's path. It keeps what the battle core tells it, and shows that through its components.
+/// </summary>
 public partial class Monster : Actor
 {
     /// <summary>The mode of a move command that puts the monster there at once.</summary>
@@ -102,11 +104,12 @@ public partial class Monster : Actor
 
     public void CalcScale()
     {
-        float size = IsBoss ? StaticConfigUtil.GetGlobalNum(GlobalKey.BossScale) * MathEX.RateFraction * Config.Scale : Config.Scale;
-        Scale = size * Pos.scale;
+        float bossFactor = IsBoss ? StaticConfigUtil.GetGlobalNum(GlobalKey.BossScale) * MathEX.RateFraction : 1f;
+        Scale = bossFactor * Config.Scale * Pos.scale;
     }
 
-    public bool AddState(ConfigSkillUnit skillConfig, ConfigStateUnit stateConfig, SkillAtkType skillAtkType, int addLevel) => false;
+    public bool AddState(
+        ConfigSkillUnit skillConfig, ConfigStateUnit stateConfig, SkillAtkType skillAtkType, int addLevel) => false;
 
     public override int GetAddLevel() => 0;
 

@@ -10,7 +10,8 @@ public partial class MonsterCollection
     /// <summary>Each comparison is above 0 when the first monster is the better target.</summary>
     public static int CompareByInstanceId(Monster m1, Monster m2) => m2.InstanceId.CompareTo(m1.InstanceId);
 
-    public static int CompareByMoveDist(Monster m1, Monster m2) => OrById(m1.offsetDist.CompareTo(m2.offsetDist), m1, m2);
+    public static int CompareByMoveDist(Monster m1, Monster m2) =>
+        OrById(m1.offsetDist.CompareTo(m2.offsetDist), m1, m2);
 
     public static int CompareByMaxHP(Monster m1, Monster m2) => OrById(m1.Hp.CompareTo(m2.Hp), m1, m2);
 
@@ -34,16 +35,20 @@ public partial class MonsterCollection
 
     public Monster? FindByFront(int campType) => FindAtkTarget(campType, CompareByMoveDist);
 
-    public Monster? FindByHP(int campType, bool maxHp) => FindAtkTarget(campType, maxHp ? CompareByMaxHP : CompareByMinHP);
+    public Monster? FindByHP(int campType, bool maxHp) =>
+        FindAtkTarget(campType, maxHp ? CompareByMaxHP : CompareByMinHP);
 
     public Monster? FindByPriorBossDist(int campType) => FindAtkTarget(campType, CompareByBossDist);
 
     public Monster? FindByRandom(int campType) =>
-        Candidates(campType) is { } monsters ? monsters[BattleEntity.Current.Random.Rand(monsters.Count, RandomTargetUse)] : null;
+        Candidates(campType) is { } monsters
+            ? monsters[BattleEntity.Current.Random.Rand(monsters.Count, RandomTargetUse)]
+            : null;
 
     /// <summary>The others within a path distance of a monster.</summary>
     public List<Monster>? FindByArea(int campType, Monster center, int radius) =>
-        Candidates(campType)?.FindAll(each => each != center && Math.Abs(each.offsetDist - center.offsetDist) <= radius);
+        Candidates(campType)
+            ?.FindAll(each => each != center && Math.Abs(each.offsetDist - center.offsetDist) <= radius);
 
     /// <summary>The nearest others level with or behind a monster, nearest first.</summary>
     public List<Monster>? FindByLink(int campType, Monster center, int maxCount) =>
@@ -52,5 +57,6 @@ public partial class MonsterCollection
 
     private static int OrById(int order, Monster m1, Monster m2) => order != 0 ? order : CompareByInstanceId(m1, m2);
 
-    private List<Monster>? Candidates(int campType) => GetAtkList(campType)?.AtkList is { Count: > 0 } monsters ? monsters : null;
+    private List<Monster>? Candidates(int campType) =>
+        GetAtkList(campType)?.AtkList is { Count: > 0 } monsters ? monsters : null;
 }

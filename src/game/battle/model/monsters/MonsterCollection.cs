@@ -37,7 +37,9 @@ public partial class MonsterCollection : EntityCollection<Monster>
     public IMonsterCreator? MonsterCreator { get; }
 
     /// <summary>The camp's enabled monster with one of the battle core's ids, which no two of them share.</summary>
-    /// <remarks>The core moves every monster in every frame, in order, so the search goes on from the last find.</remarks>
+    /// <remarks>
+    /// The core moves every monster in every frame, in order, so the search goes on from the last find.
+    /// </remarks>
     public Monster? Find(int camp, int instanceId)
     {
         List<Monster>? monsters = GetEntities(camp);
@@ -67,10 +69,12 @@ public partial class MonsterCollection : EntityCollection<Monster>
 
     /// <summary>Draws a chain through monsters of any camp.</summary>
     /// <param name="monsters">Their instance ids, in the order of the chain.</param>
-    public void PlayLinkedEffects(ReadOnlySpan<int> monsters, ConfigSkillUnit skill) => PlayChain(null, monsters, skill);
+    public void PlayLinkedEffects(ReadOnlySpan<int> monsters, ConfigSkillUnit skill) =>
+        PlayChain(null, monsters, skill);
 
     /// <summary>Draws a chain through monsters of one camp.</summary>
-    public void PlayLinkedEffects(int camp, ReadOnlySpan<int> monsters, ConfigSkillUnit skill) => PlayChain(camp, monsters, skill);
+    public void PlayLinkedEffects(int camp, ReadOnlySpan<int> monsters, ConfigSkillUnit skill) =>
+        PlayChain(camp, monsters, skill);
 
     public void AddLinkedEffect(Monster? monster, FxEffect fxEffect)
     {
@@ -101,7 +105,9 @@ public partial class MonsterCollection : EntityCollection<Monster>
     private void PlayLink(Monster from, Monster to, ConfigSkillUnit skill)
     {
         Vector3 start = from.GetMiddleViewPos(), end = to.GetMiddleViewPos();
-        if (FxManager.Instance.CreatePlay(skill.AuxiliarySkin, (start + end) / 2, false, true, RenderLayer.RL_BkgEffect) is { } link)
+        FxEffect? link = FxManager.Instance.CreatePlay(
+            skill.AuxiliarySkin, (start + end) / 2, false, true, RenderLayer.RL_BkgEffect);
+        if (link != null)
         {
             link.RenderComp.SetRotate(Maths.Facing(end - start));
             link.SetScaleX(MathF.Max(Vector3.Distance(start, end) / LinkLength, ShortestLinkScale));

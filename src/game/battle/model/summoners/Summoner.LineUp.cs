@@ -74,14 +74,16 @@ public partial class Summoner
 
     /// <summary>The form of <see cref="ShowLineUps"/> for a tutorial that has changed its line-ups.</summary>
     public void ShowChangedLineUps(Summoner enemy) => UIHelper.CallLuaFunc(
-        UIHelper.CmdBattleHeroShow, HeroesTypeId, enemy.HeroesTypeId, weaponLvs, areaLvs, null, enemy.HeroesLev, enemy.ComCriteDamagedAdd);
+        UIHelper.CmdBattleHeroShow, HeroesTypeId, enemy.HeroesTypeId, weaponLvs, areaLvs, null,
+        enemy.HeroesLev, enemy.ComCriteDamagedAdd);
 
     /// <summary>Its talents, the passive ones first, that have a row and an effect row of a kind.</summary>
     public IEnumerable<(ConfigSkillUnit Skill, ConfigSkillEffectUnit Effect)> TalentsWithEffect(SkillEffectType kind)
     {
         foreach (int id in PassiveTalentId.Concat(InitiativeTalentId))
         {
-            if (id != 0 && ConfigDataGroup<ConfigSkillUnit>.Instance.Get(id) is { } skill && SkillHelper.GetSkillEffect(id, kind) is { } effect)
+            ConfigSkillUnit? skill = id == 0 ? null : ConfigDataGroup<ConfigSkillUnit>.Instance.Get(id);
+            if (skill != null && SkillHelper.GetSkillEffect(id, kind) is { } effect)
                 yield return (skill, effect);
         }
     }
@@ -99,7 +101,8 @@ public partial class Summoner
     public int GetSoulLv(int id) => LevelIn(soulLvs, id);
 
     /// <summary>0 for a hero whose row names no weapon, whatever the line-up says.</summary>
-    public int GetWeaponLv(int id) => ConfigDataGroup<ConfigHeroUnit>.Instance.Get(id)?.WeaponID > 0 ? LevelIn(weaponLvs, id) : 0;
+    public int GetWeaponLv(int id) =>
+        ConfigDataGroup<ConfigHeroUnit>.Instance.Get(id)?.WeaponID > 0 ? LevelIn(weaponLvs, id) : 0;
 
     public bool IsAcitiveWeapon(int id) => GetWeaponLv(id) > 0;
 

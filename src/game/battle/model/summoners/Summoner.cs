@@ -6,7 +6,9 @@ using UI;
 
 namespace Varn;
 
-/// <summary>One camp's player. The battle core owns its values; the setters tell the interface when they change.</summary>
+/// <summary>
+/// One camp's player. The battle core owns its values; the setters tell the interface when they change.
+/// </summary>
 public partial class Summoner : BaseEntity
 {
     private const float AlertSeconds = 1f;
@@ -51,7 +53,8 @@ public partial class Summoner : BaseEntity
         UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLife, Life, IsOwnCamp);
     }
 
-    public void RefreshHeroes() => UIHelper.CallLuaFunc(UIHelper.CmdBattleHeros, HeroesTypeId, InitiativeTalentId, IsOwnCamp);
+    public void RefreshHeroes() =>
+        UIHelper.CallLuaFunc(UIHelper.CmdBattleHeros, HeroesTypeId, InitiativeTalentId, IsOwnCamp);
 
     public void RefreshEnergy()
     {
@@ -100,7 +103,8 @@ public partial class Summoner : BaseEntity
 
     public void RefreshKillMonsterEnergy()
     {
-        if (IsOwnCamp && ConfigDataGroup<ConfigSurvivalModePhasesUnit>.Instance.Get(BattleDataMgr.Instance.CurrPhase) is { } phase)
+        int phaseId = BattleDataMgr.Instance.CurrPhase;
+        if (IsOwnCamp && ConfigDataGroup<ConfigSurvivalModePhasesUnit>.Instance.Get(phaseId) is { } phase)
             UIHelper.CallLuaFunc(UIHelper.CmdMeleeMonsterEnergy, KillMonsterEnergy, phase.PopTrigger);
     }
 
@@ -170,6 +174,6 @@ public partial class Summoner : BaseEntity
         text.OnFinishedEvent += () => HUDImageCanvas.Instance.DestroyHUD(icon);
     }
 
-    private void RefreshPrice() =>
-        UIHelper.CallLuaFunc(UIHelper.CmdRefreshBuyHeroEnergy, Energy, StaticConfigUtil.GetCostEnergy(BuyHeroCount + 1));
+    private void RefreshPrice() => UIHelper.CallLuaFunc(
+        UIHelper.CmdRefreshBuyHeroEnergy, Energy, StaticConfigUtil.GetCostEnergy(BuyHeroCount + 1));
 }

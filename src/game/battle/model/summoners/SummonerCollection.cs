@@ -4,7 +4,8 @@ using WebGL.GameMsg;
 namespace Varn;
 
 /// <summary>One summoner for each player of the battle.</summary>
-public class SummonerCollection(int campCount, bool isSortInstanceId) : EntityCollection<Summoner>(campCount, isSortInstanceId)
+public class SummonerCollection(int campCount, bool isSortInstanceId)
+    : EntityCollection<Summoner>(campCount, isSortInstanceId)
 {
     private bool isInit;
 

@@ -10,7 +10,9 @@ namespace Varn;
 /// </summary>
 public class SummonerSkillComponent : EntityComponent<Summoner>
 {
-    /// <summary>The first second of a cooldown counts as no time, so that it never ends here before it does in the core.</summary>
+    /// <summary>
+    /// The first second of a cooldown counts as no time, so that it never ends here before it does in the core.
+    /// </summary>
     private const int GraceMilliseconds = 1000;
 
     private readonly List<SkillLaunchInfo> launchInfoMap = [];
@@ -36,7 +38,9 @@ public class SummonerSkillComponent : EntityComponent<Summoner>
         }
     }
 
-    /// <summary>The first launch is free, the second costs the row's price, and each further one twice the last.</summary>
+    /// <summary>
+    /// The first launch is free, the second costs the row's price, and each further one twice the last.
+    /// </summary>
     public void SetTalentConfig(int index)
     {
         ConfigSkillUnit? talent = ConfigDataGroup<ConfigSkillUnit>.Instance.Get(Owner.InitiativeTalentId[index]);
@@ -70,11 +74,16 @@ public class SummonerSkillComponent : EntityComponent<Summoner>
     }
 
     /// <summary>Milliseconds since a frame of the summoner, less the grace.</summary>
-    public int CalcElapseTime(int startFrameRate) =>
-        Math.Max((Owner.ElapseFrameRate - startFrameRate) * BattleEntity.Current.TickIntervalTime - GraceMilliseconds, 0);
+    public int CalcElapseTime(int startFrameRate)
+    {
+        int elapsed = (Owner.ElapseFrameRate - startFrameRate) * BattleEntity.Current.TickIntervalTime;
+        return Math.Max(elapsed - GraceMilliseconds, 0);
+    }
 
     public bool IsCanReleaseTalentSkill(int index) =>
-        Owner.IsOwnCamp && launchInfoMap[index] is { Time: > 0 } talent && CalcElapseTime(talent.FrameRate) >= talent.Time;
+        Owner.IsOwnCamp
+        && launchInfoMap[index] is { Time: > 0 } talent
+        && CalcElapseTime(talent.FrameRate) >= talent.Time;
 
     public void OnLaunchTalentSkill(int talentId)
     {
@@ -110,6 +119,7 @@ public class SummonerSkillComponent : EntityComponent<Summoner>
 
         SkillLaunchInfo talent = launchInfoMap[index];
         UIHelper.CallLuaFunc(UIHelper.CmdRefreshTalentCdTime, index, CalcElapseTime(talent.FrameRate), talent.Time);
-        UIHelper.CallLuaFunc(UIHelper.CmdRefreshLaunchTalentEnergy, Owner.Energy, TalentsCost, Owner.InitiativeTalentStar);
+        UIHelper.CallLuaFunc(
+            UIHelper.CmdRefreshLaunchTalentEnergy, Owner.Energy, TalentsCost, Owner.InitiativeTalentStar);
     }
 }

@@ -32,8 +32,12 @@ public partial class Pitfall
     public void InitInfo(Actor caster, int atkDist, int atkCampType, float atkValue) =>
         (this.caster, Dist, this.atkCampType, this.atkValue) = (caster, atkDist, atkCampType, atkValue);
 
-    public void InitSkillInfo(ConfigSkillUnit skillConfig, ConfigStateUnit? stateConfig, SkillAtkType skillAtkType, int addLevel) =>
-        (SkillConfig, this.stateConfig, this.skillAtkType, this.addLevel) = (skillConfig, stateConfig, skillAtkType, addLevel);
+    public void InitSkillInfo(
+        ConfigSkillUnit skillConfig, ConfigStateUnit? stateConfig, SkillAtkType skillAtkType, int addLevel)
+    {
+        (SkillConfig, this.stateConfig) = (skillConfig, stateConfig);
+        (this.skillAtkType, this.addLevel) = (skillAtkType, addLevel);
+    }
 
     public bool IsCollision(Monster monster) => monster.Enable && Math.Abs(monster.offsetDist - Dist) <= radius;
 
@@ -61,11 +65,14 @@ public partial class Pitfall
         int extra = isFirstDamage ? StaticConfigUtil.GetTargetParam(SkillConfig, FirstDamageParam, addLevel) : 0;
         foreach (CollisionItem item in collisions.Where(each => each.EnterState.Value))
         {
-            if (atkList?.AtkList.Find(each => each.InstanceId == item.Id.Value) is not { } monster || !IsCollision(monster))
+            Monster? monster = atkList?.AtkList.Find(each => each.InstanceId == item.Id.Value);
+            if (monster == null || !IsCollision(monster))
                 continue;
 
             float damage = SkillDamageHelper.CalcRealDamageFValue(SkillConfig, addLevel, monster, atkValue);
-            DeductMonsterHp(monster, (int)(extra == 0 ? damage : damage * (extra + MathEX.RateFactor) * MathEX.RateFraction));
+            if (extra != 0)
+                damage = damage * (extra + MathEX.RateFactor) * MathEX.RateFraction;
+            DeductMonsterHp(monster, (int)damage);
         }
     }
 

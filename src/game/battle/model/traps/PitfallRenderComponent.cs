@@ -5,7 +5,9 @@ using Platform;
 
 namespace Varn;
 
-/// <summary>Draws a trap. One with a look for each path segment changes it at the corners; any other turns instead.</summary>
+/// <summary>
+/// Draws a trap. One with a look for each path segment changes it at the corners; any other turns instead.
+/// </summary>
 public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
 {
     /// <summary>The trap whose lightning starts from a fixed place of the camp.</summary>
@@ -34,7 +36,9 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
     /// <summary>Mirrors the looks, for a trap that moves the other way.</summary>
     public bool IsScale { get; set; }
 
-    /// <summary>Covers a fixed share of the rest of the way in each engine frame, instead of following a spring.</summary>
+    /// <summary>
+    /// Covers a fixed share of the rest of the way in each engine frame, instead of following a spring.
+    /// </summary>
     public bool IsClientMovePitfall { get; set; }
 
     /// <summary>Runs in every engine frame in which it has arrived.</summary>
@@ -56,9 +60,11 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
     {
         int segment = BattleEntity.Current.GetCampMap(Owner.CampType).FindMoveSegmentIndex(Owner.Dist, out _);
         BattleEffect.Stop(ref fx);
-        fx = Loop(OnSegment(segment, Skill.CirculationEffect, Skill.CirculationEffect2, Skill.CirculationEffect4), viewPos);
+        string look = OnSegment(segment, Skill.CirculationEffect, Skill.CirculationEffect2, Skill.CirculationEffect4);
+        fx = Loop(look, viewPos);
 
-        string appear = OnSegment(segment, Skill.CirculationAppearEffect, Skill.CirculationAppearEffect2, Skill.CirculationAppearEffect4);
+        string appear = OnSegment(
+            segment, Skill.CirculationAppearEffect, Skill.CirculationAppearEffect2, Skill.CirculationAppearEffect4);
         BattleEffect.Play(appear, viewPos, withBackground: false).Sprite?.RenderComp.SetZOrder(Owner.Dist);
 
         ChangeSkin(segment);
@@ -109,7 +115,8 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
         this.isCool = isCool;
         if (isCool && !coolFX.Exists)
         {
-            coolFX = BattleEffect.Loop(StaticConfigUtil.GetClientConfig(ClientKey.TrapCoolEffect), viewPos, withBackground: false);
+            string? path = StaticConfigUtil.GetClientConfig(ClientKey.TrapCoolEffect);
+            coolFX = BattleEffect.Loop(path, viewPos, withBackground: false);
             coolFX.Particles?.SetChild0Position(SkillHelper.GetTeslaElectricPos(Owner.CampType));
         }
 

@@ -20,7 +20,8 @@ public class MonsterAnimationComponent : EntityComponent<Monster>, ISkinComponen
     public string GetAnimName(AnimType type, int skinId) => type switch
     {
         AnimType.Attack => AnimNames.Of(Owner.Skin, skinId, type, AnimNames.DrawnDirection(Owner)),
-        AnimType.Run => AnimNames.Of(Owner.Skin, skinId, type, Owner.IsMirrow ? LookDirection.Right : Owner.SmoothDirIndex),
+        AnimType.Run =>
+            AnimNames.Of(Owner.Skin, skinId, type, Owner.IsMirrow ? LookDirection.Right : Owner.SmoothDirIndex),
         _ => "",
     };
 

@@ -69,7 +69,8 @@ public partial class MonsterHUDComponent
         HUDText text = HUDTextCanvas.Instance.CreateHUD();
         if (critical)
             text.AddIgnoreColorKey(CriticalGlyph);
-        text.Text = string.Create(CultureInfo.InvariantCulture, $"{(hp < 0 ? HealGlyph : critical ? CriticalGlyph : "")}{hp}");
+        string glyph = hp < 0 ? HealGlyph : critical ? CriticalGlyph : "";
+        text.Text = glyph + hp.ToString(CultureInfo.InvariantCulture);
         if (hp < 0 || critical)
             text.Color = hp < 0 ? HealColor : Color.Yellow;
 

@@ -70,7 +70,8 @@ public partial class MonsterHUDComponent
     {
         for (int i = 0; i < hudsState.Count; i++)
         {
-            float x = hudsState[i].Image.GraphicWidth * i - hudsState[0].Image.GraphicWidth * (hudsState.Count - 1) * 0.5f;
+            float halfRow = hudsState[0].Image.GraphicWidth * (hudsState.Count - 1) * 0.5f;
+            float x = hudsState[i].Image.GraphicWidth * i - halfRow;
             hudsState[i].Image.Position = top + new Vector3(x, IconRowHeight, 0);
         }
     }

@@ -5,7 +5,9 @@ using Platform;
 
 namespace Varn;
 
-/// <summary>What floats over a monster: its bars, buff icons, damage numbers and speech. Small camps show none of it.</summary>
+/// <summary>
+/// What floats over a monster: its bars, buff icons, damage numbers and speech. Small camps show none of it.
+/// </summary>
 public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRender, IClear
 {
     /// <summary>The share of the gap to its value that a bar closes per second.</summary>
@@ -46,7 +48,7 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
         if (OpenShowHpText && hpText == null)
         {
             hpText = HUDTextCanvas.Instance.CreateHUD();
-            hpText.Color = Color.Cyan;
+            (hpText.Color, hpText.Enable) = (Color.Cyan, true);
         }
 
         ShowHpText(Owner.Pos.ToVector3());
@@ -144,7 +146,8 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
         RemoveShield();
     }
 
-    private static int Percent(int value, int full) => full == 0 ? 0 : (int)MathF.Floor((float)value / full * HUDProgress.Full);
+    private static int Percent(int value, int full) =>
+        full == 0 ? 0 : (int)MathF.Floor((float)value / full * HUDProgress.Full);
 
     private static void MoveBar(HUDProgress bar, Vector3 position, int target, float delta)
     {

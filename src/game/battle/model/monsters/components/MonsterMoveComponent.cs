@@ -22,7 +22,8 @@ public class MonsterMoveComponent : EntityComponent<Monster>
     /// <returns>The new distance.</returns>
     public int CalcMoveDist()
     {
-        int step = Owner is { IsFixtureState: true, IsStandState: true } ? 0 : Owner.Speed * BattleEntity.Current.TickIntervalTime / 1000;
+        bool held = Owner is { IsFixtureState: true, IsStandState: true };
+        int step = held ? 0 : Owner.Speed * BattleEntity.Current.TickIntervalTime / 1000;
         ParseMovePosition();
         Owner.SetMoveDist(Owner.offsetDist + step);
         return Owner.offsetDist;

@@ -9,7 +9,8 @@ public class MonsterRenderComponent : BaseRenderComponent<Monster>
     private const float FlashFramesPerSecond = 30f;
     private const float NoFlash = -1f;
 
-    private static readonly Color32[] hitEffect = [new(5, 5, 5, 0), new(15, 15, 15, 0), new(30, 5, 5, 0), new(30, 0, 0, 0)];
+    private static readonly Color32[] hitEffect =
+        [new(5, 5, 5, 0), new(15, 15, 15, 0), new(30, 5, 5, 0), new(30, 0, 0, 0)];
 
     private float hitTime = NoFlash;
 

@@ -4,7 +4,9 @@ using Platform;
 
 namespace Varn;
 
-/// <summary>Draws a monster at a distance that follows its logic distance on a spring, and turns it along the path.</summary>
+/// <summary>
+/// Draws a monster at a distance that follows its logic distance on a spring, and turns it along the path.
+/// </summary>
 public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
 {
     /// <summary>The speed, in path units per second, at which the walk plays as authored.</summary>
@@ -54,7 +56,8 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
             monster.ViewPos = point.ToVector3();
             if (segment > 0 || BattleDataMgr.Instance.BattleType == BattleType.BOSS)
                 ChangeMovePoint(segment, change: curVelocity < 0);
-            (monster.RenderComp as IAnimationComponent)?.SetPlaySpeed(curVelocity >= 0 ? curVelocity / NormalVelocity : 1f);
+            float playSpeed = curVelocity >= 0 ? curVelocity / NormalVelocity : 1f;
+            (monster.RenderComp as IAnimationComponent)?.SetPlaySpeed(playSpeed);
         }
 
         monster.RenderComp?.SetPosition(monster.ViewPos);
@@ -79,7 +82,8 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
     /// <summary>Going down, the front monster covers those behind it; any other way, they cover it.</summary>
     public void UpdateZOrder(int movePointIndex, int totalDist)
     {
+        bool goesDown = Owner.SmoothDirIndex == LookDirection.Down;
         if (movePointIndex >= 0)
-            Owner.RenderComp?.SetZOrder(Owner.SmoothDirIndex == LookDirection.Down ? smoothMoveDist : totalDist - smoothMoveDist);
+            Owner.RenderComp?.SetZOrder(goesDown ? smoothMoveDist : totalDist - smoothMoveDist);
     }
 }

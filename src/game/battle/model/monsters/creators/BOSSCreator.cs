@@ -6,7 +6,9 @@ using UI;
 
 namespace Varn;
 
-/// <summary>Plays the boss show: a stand-in boss falls from the sky and swallows the camp's monsters until the real one comes.</summary>
+/// <summary>
+/// Plays the boss show: a stand-in boss falls from the sky and swallows the camp's monsters until the real one comes.
+/// </summary>
 public class BOSSCreator : IMonsterCreator
 {
     /// <summary>A stand-in's instance id is this plus its camp, above all ids of the battle core.</summary>
@@ -91,7 +93,8 @@ public class BOSSCreator : IMonsterCreator
     }
 
     private static List<Monster> SmallFry(int camp) =>
-        BattleEntity.Current.Monsters.GetEntities(camp)?.FindAll(monster => monster is { Enable: true, IsBoss: false }) ?? [];
+        BattleEntity.Current.Monsters.GetEntities(camp)
+            ?.FindAll(monster => monster is { Enable: true, IsBoss: false }) ?? [];
 
     private static IEnumerator ClearReconncetMonster(int camp)
     {
@@ -101,11 +104,12 @@ public class BOSSCreator : IMonsterCreator
 
     private IEnumerator Show(int camp)
     {
-        _toBossFxMonsterDict[camp] = SmallFry(camp);
-        _toBossFxMonsterDict[camp].ForEach(monster => monster.toBossFxMonster = true);
+        List<Monster> swallowed = SmallFry(camp);
         if (CreateTempBoss(camp) is not { } boss)
             yield break;
 
+        swallowed.ForEach(monster => monster.toBossFxMonster = true);
+        _toBossFxMonsterDict[camp] = swallowed;
         tempDict[camp] = boss;
         yield return Wait.RealSeconds(FallSeconds);
         PlayBossAppearEffect(boss);

@@ -17,7 +17,8 @@ public class PVEMonsterCreator : IMonsterCreator
 
     private static int Now => BattleEntity.Current.FrameRate;
 
-    public void PlayWaveAppear(int waveId, int waveFirstId) => UIHelper.CallLuaFunc(UIHelper.CmdPveWave, waveId, waveFirstId);
+    public void PlayWaveAppear(int waveId, int waveFirstId) =>
+        UIHelper.CallLuaFunc(UIHelper.CmdPveWave, waveId, waveFirstId);
 
     public PVEWaveCreateInfo GetCreateInfo(int camp) => camp == 0 ? waveAInfo : waveBInfo;
 
@@ -39,7 +40,8 @@ public class PVEMonsterCreator : IMonsterCreator
 
         SnapshotRecorder<int> lastHp = GetCreateInfo(campType).InitialHpRecorder;
         ConfigPveMonsterHpSpUnit? strength = StaticConfigUtil.FindPvEMonsterHpSpUnit(waveRecorder.Value);
-        int baseHp = (lastHp.Value != 0 ? lastHp.Value : BattleDataMgr.Instance.ModeUnit?.MonsterHpDefault ?? 0) + (strength?.Hp ?? 0);
+        int baseHp = lastHp.Value != 0 ? lastHp.Value : BattleDataMgr.Instance.ModeUnit?.MonsterHpDefault ?? 0;
+        baseHp += strength?.Hp ?? 0;
         lastHp.Take(Now, baseHp);
 
         int hp = appendHp + MathEX.CalcRateValue(baseHp, monster.Config.HpBase);
@@ -53,7 +55,8 @@ public class PVEMonsterCreator : IMonsterCreator
     {
         MonsterWaveMgr waves = MonsterWaveMgr.Instance;
         int serial = GetCreateInfo(monster.CampType).SerialRecorder.FindValue(Now);
-        if (waves.HasNextSerialUnit(waveRecorder.Value, serial) || BattleEntity.Current.Monsters.GetCampActiveCount() > 0)
+        bool moreToCome = waves.HasNextSerialUnit(waveRecorder.Value, serial);
+        if (moreToCome || BattleEntity.Current.Monsters.GetCampActiveCount() > 0)
             return;
 
         if (waveRecorder.Value < waves.LastWaveId)

@@ -4,7 +4,9 @@ using UI;
 
 namespace Varn;
 
-/// <summary>Announces a duel's bosses and counts down to them. It can also spawn, for a client that does so itself.</summary>
+/// <summary>
+/// Announces a duel's bosses and counts down to them. It can also spawn, for a client that does so itself.
+/// </summary>
 public class PVPMonsterCreator : BOSSCreator
 {
     /// <summary>As the time of <see cref="SetBossGenerateTime"/>: whatever is left of the countdown.</summary>
@@ -62,18 +64,21 @@ public class PVPMonsterCreator : BOSSCreator
     /// <summary>In milliseconds.</summary>
     public int CalcBossGenerateLeftTime() => Math.Max((bossCreateRecorder.Value - Now) * TickTime, 0);
 
-    public override void SetBossGenerateTime(int time) => base.SetBossGenerateTime(time < 0 ? CalcBossGenerateLeftTime() : time);
+    public override void SetBossGenerateTime(int time) =>
+        base.SetBossGenerateTime(time < 0 ? CalcBossGenerateLeftTime() : time);
 
     public void SetCampWaveId(int campType, int value) => GetCreateInfo(campType).Restart(firstWaitFrame);
 
-    /// <summary>Only a caller that knows this class spawns; through the interface a duel's creator makes nothing.</summary>
+    /// <summary>
+    /// Only a caller that knows this class spawns; through the interface a duel's creator makes nothing.
+    /// </summary>
     public new Monster? CreateMonster(int configId, int campType, int appendHp, int hpRatio, int spRatio)
     {
         if (Monster.Create(configId, campType) is not { } monster)
             return null;
 
-        ConfigPvpMonsterHpSpUnit? strength =
-            StaticConfigUtil.FindPvpMonsterHpSpUnit(waveRecorder.Value, TickTime * (Now - bossCreateRecorder.FrameRate));
+        int intoWave = TickTime * (Now - bossCreateRecorder.FrameRate);
+        ConfigPvpMonsterHpSpUnit? strength = StaticConfigUtil.FindPvpMonsterHpSpUnit(waveRecorder.Value, intoWave);
         int hp = appendHp + MathEX.CalcRateValue(strength?.Hp ?? 0, monster.Config.HpBase);
         monster.InitInfo(MathEX.CalcRateValue(strength?.Sp ?? 0, spRatio), MathEX.CalcRateValue(hp, hpRatio), 0);
         monster.Start();
