@@ -23,7 +23,9 @@ public sealed class SummonerTests
         own.SetLife(2);
         own.SetEnergy(-3);
         own.SetEnergy(-1);
-        Assert.Equal(["CmdShowBattleLife", "CmdRefreshBuyHeroEnergy", "CmdRefreshLaunchTalentEnergy"], battle.Game.CommandNames);
+        Assert.Equal(
+            ["CmdShowBattleLife", "CmdRefreshBuyHeroEnergy", "CmdRefreshLaunchTalentEnergy"],
+            battle.Game.CommandNames);
         Assert.True(PostProcessChain.Instance.IsActive(PostProcess.BloodAlert));
     }
 
@@ -72,15 +74,18 @@ public sealed class SummonerTests
     [InlineData(BattleType.PVP, 9, 1, 0, new[] { 101, 102, 201 })]
     [InlineData(BattleType.PVP, 12, 1, 11, new[] { 102, 203, 103 })]
     [InlineData(BattleType.PVE, 1, 0, 0, new int[0])]
-    public void The_line_ups_levels_choose_a_heros_skills(BattleType type, uint level, uint weapon, uint soul, int[] skills)
+    public void The_line_ups_levels_choose_a_heros_skills(
+        BattleType type, uint level, uint weapon, uint soul, int[] skills)
     {
         using var battle = new TestBattle(
             game => game.AddRows(new ConfigHeroUnit { Id = Hero, WeaponID = 1 }).AddRows(new ConfigHeroSkillIndexUnit
             {
-                Id = Hero, HeroId = Hero, ModeType = { 1 }, NormalSkill = { 1, 101, 1, 102, 1 }, SoulSkill1 = { 2, 101, 1, 103 },
+                Id = Hero, HeroId = Hero, ModeType = { 1 }, NormalSkill = { 1, 101, 1, 102, 1 },
+                SoulSkill1 = { 2, 101, 1, 103 },
                 WeaponSkill1 = { 1, 201 }, WeaponSkill3 = { 1, 203, 1, 102 },
             }),
-            player: each => each.heroInfos = [new() { HeroTypeId = Hero, HeroLev = level, HeroWeaponLev = weapon, SoulLev = soul }]);
+            player: each => each.heroInfos =
+                [new() { HeroTypeId = Hero, HeroLev = level, HeroWeaponLev = weapon, SoulLev = soul }]);
 
         Assert.Equal(skills, SkillHelper.GetHeroSkillList(Hero, type, camp: 0));
     }
@@ -92,7 +97,9 @@ public sealed class SummonerTests
         bool Has(params int[] conditions) =>
             SkillHelper.HasOperation(battle.World.Summoners.FindByCamp(0), 2001, conditions, HeroOperationType.Copy);
 
-        Assert.Equal([false, true, true, false, false, true, false], Enumerable.Range(1, 7).Select(comparison => Has(4, 3, comparison, 1)));
+        Assert.Equal(
+            [false, true, true, false, false, true, false],
+            Enumerable.Range(1, 7).Select(comparison => Has(4, 3, comparison, 1)));
         Assert.False(Has(4, 3, 1, 9, 4, 3, 1, 2));
         Assert.False(Has(4, 3, 1));
     }
