@@ -9,8 +9,6 @@ public sealed class PackJob(string contentFolder)
     private readonly ConcurrentDictionary<(Family Family, string Name), BundleDraft> _bundles = [];
     private readonly ConcurrentBag<ContentException> _errors = [];
 
-    public string ContentFolder => contentFolder;
-
     public IReadOnlyList<ContentException> Errors => [.. _errors.OrderBy(error => error.File, StringComparer.Ordinal)];
 
     /// <summary>The files under a folder of the content, at any depth and in order of their paths.</summary>

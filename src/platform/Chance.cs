@@ -6,7 +6,9 @@ public static class Chance
     /// <summary>A number from 0 up to 1.</summary>
     public static float Value => Runtime.Current.Random.NextSingle();
 
-    /// <summary>A whole number from <paramref name="from"/> towards, but not including, <paramref name="to"/>.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="from"/> towards, but not including, <paramref name="to"/>.
+    /// </summary>
     public static int Range(int from, int to)
     {
         Random random = Runtime.Current.Random;

@@ -14,7 +14,8 @@ internal sealed class LogRecorder : IDisposable
 
     public string[] Errors => [.. _entries.Where(entry => entry.IsError).Select(entry => entry.ToString())];
 
-    public string[] Warnings => [.. _entries.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message)];
+    public string[] Warnings =>
+        [.. _entries.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message)];
 
     public void Clear() => _entries.Clear();
 

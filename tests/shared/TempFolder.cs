@@ -8,7 +8,8 @@ internal sealed class TempFolder : IDisposable
     /// <summary>The full path of a file or folder inside this one.</summary>
     public string this[string relativePath] => System.IO.Path.Join(Path, relativePath);
 
-    public string Write(string relativePath, string text) => Write(relativePath, System.Text.Encoding.UTF8.GetBytes(text));
+    public string Write(string relativePath, string text) =>
+        Write(relativePath, System.Text.Encoding.UTF8.GetBytes(text));
 
     public string Write(string relativePath, byte[] bytes)
     {

@@ -6,7 +6,9 @@ using Svg.Skia;
 
 namespace Sample.Packer;
 
-/// <summary>A top-level group of an SVG file, drawn in poses. Its child groups that have a class are its moving parts.</summary>
+/// <summary>
+/// A top-level group of an SVG file, drawn in poses. Its child groups that have a class are its moving parts.
+/// </summary>
 internal sealed class Figure : IDisposable
 {
     /// <summary>How far from its origin a figure may draw, in pixels.</summary>

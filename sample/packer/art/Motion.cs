@@ -8,7 +8,8 @@ namespace Sample.Packer;
 /// <param name="Names">The animations that show these frames; "*" stands for the figure's id.</param>
 /// <param name="Interval">Seconds per frame.</param>
 /// <param name="Tracks">By the class of a part, or by <see cref="WholeFigure"/>.</param>
-internal sealed record Motion(string[] Names, int Frames, float Interval, bool Loop, Dictionary<string, Motion.Track>? Tracks)
+internal sealed record Motion(
+    string[] Names, int Frames, float Interval, bool Loop, Dictionary<string, Motion.Track>? Tracks)
 {
     public const string WholeFigure = "figure";
 

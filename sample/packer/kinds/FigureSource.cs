@@ -57,10 +57,12 @@ internal sealed class FigureSource : ISourceKind
             _hand ??= figure.Hand;
             foreach (Motion motion in motions)
             {
-                string[] names = [.. motion.Names.Select(each => each.Replace("*", figure.Id, StringComparison.Ordinal))];
+                string[] names =
+                    [.. motion.Names.Select(each => each.Replace("*", figure.Id, StringComparison.Ordinal))];
                 string[] keyframes = [.. Enumerable.Range(0, motion.Frames).Select(
                     frame => AddSprite($"{names[0]}_{frame}", figure.Draw(motion.Tracks, motion.ProgressAt(frame))))];
-                _animations.AddRange(names.Select(each => new { name = each, loop = motion.Loop, interval = motion.Interval, keyframes }));
+                foreach (string each in names)
+                    _animations.Add(new { name = each, loop = motion.Loop, interval = motion.Interval, keyframes });
             }
         }
 
@@ -75,7 +77,8 @@ internal sealed class FigureSource : ISourceKind
                 pivot = new[] { _origins[place.Key].X, _origins[place.Key].Y },
             });
             bundle.Add(file, name, SvgPictures.TextureKind, atlas.ToPng(_pictures));
-            bundle.AddJson(file, name, "sheet", JsonSerializer.SerializeToElement(new { texture = $"@{name}", pixelsPerUnit, sprites }));
+            var sheet = new { texture = $"@{name}", pixelsPerUnit, sprites };
+            bundle.AddJson(file, name, "sheet", JsonSerializer.SerializeToElement(sheet));
             if (_animations.Count > 0)
                 bundle.AddJson(file, name, Template.Kind, JsonSerializer.SerializeToElement(DescribeTemplate()));
         }
@@ -93,7 +96,10 @@ internal sealed class FigureSource : ISourceKind
             return new
             {
                 behaviours = new[] { new { type = "FrameAnimComponent", anims = _animations, attackPosList } },
-                children = new[] { new { name = "Hand", position = new[] { hand.X / pixelsPerUnit, -hand.Y / pixelsPerUnit } } },
+                children = new[]
+                {
+                    new { name = "Hand", position = new[] { hand.X / pixelsPerUnit, -hand.Y / pixelsPerUnit } },
+                },
             };
         }
     }

@@ -52,7 +52,8 @@ internal sealed class PackageSource
 
         foreach ((string name, float[] slice) in slices)
         {
-            if (!images.TryGetValue(name, out SKBitmap? image) || slice is not [var left, var top, var right, var bottom]
+            if (!images.TryGetValue(name, out SKBitmap? image)
+                || slice is not [var left, var top, var right, var bottom]
                 || left + right >= image.Width || top + bottom >= image.Height)
                 throw new ContentException(File, $"The slice \"{name}\" needs an image and four margins that fit it.");
         }

@@ -13,7 +13,6 @@ public static class ClientKey
 
     // Computer opponents
     public const int AiRuleCooldown = 20004; // milliseconds
-    public const int AiStartChances = 20005; // pairs of a battle type and a chance per mille
 
     // Battle presentation; positions are "x,y"
     public const int TrapCoolEffect = 82051;

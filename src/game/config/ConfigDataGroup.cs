@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Config;
 using Google.Protobuf;
+using Platform;
 
 namespace Engine;
 
@@ -23,6 +24,16 @@ public sealed class ConfigDataGroup<T> : ConfigDataGroupBase
     public int Count => Configs?.Count ?? 0;
 
     public T? Get(int key) => Configs?.Get(key) as T;
+
+    /// <summary>As <see cref="Get"/>, for a row that ought to exist: a missing one is logged as an error.</summary>
+    /// <param name="kind">What the error calls the row.</param>
+    public T? GetOrReport(int key, string kind)
+    {
+        T? row = Get(key);
+        if (row == null)
+            Log.Error($"{kind} Config is null,id:{key}");
+        return row;
+    }
 
     /// <summary>Reads the table's file. When it is missing or corrupt, the group keeps the rows that it had.</summary>
     /// <exception cref="InvalidProtocolBufferException">The file is corrupt.</exception>

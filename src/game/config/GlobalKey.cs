@@ -15,7 +15,6 @@ public static class GlobalKey
 
     // Times in milliseconds
     public const int FirstWaveDelay = 1;
-    public const int MeleeFirstWaveDelay = 302400;
     public const int FallbackSkillInterval = 5;
     public const int TalentPublicCooldown = 7;
     public const int BossBattleDuration = 37;

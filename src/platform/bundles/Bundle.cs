@@ -25,8 +25,6 @@ public sealed class Bundle
     /// <summary>The bundles that must be open while this one's assets are loaded.</summary>
     public IReadOnlyList<string> Dependencies => _index.Dependencies;
 
-    public IEnumerable<string> AssetNames => _entries.Select(group => group.Key);
-
     public bool IsUnloaded { get; private set; }
 
     /// <summary>Null when the file is missing or corrupt.</summary>

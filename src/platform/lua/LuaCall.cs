@@ -20,8 +20,6 @@ public readonly struct LuaCall : IDisposable
         _stack.PushReference(function);
     }
 
-    public int ResultCount => _stack.Count - _handler;
-
     public void Push<T>(T argument) => _stack.Push(argument);
 
     // The commonest arguments go without a converter.

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Platform;
 
-/// <summary>What games need beyond <see cref="MathF"/> and <see cref="System.Numerics"/>. Angles are in degrees.</summary>
+/// <summary>
+/// What games need beyond <see cref="MathF"/> and <see cref="System.Numerics"/>. Angles are in degrees.
+/// </summary>
 public static class Maths
 {
     public const float DegreesToRadians = MathF.PI / 180f;

@@ -59,7 +59,9 @@ public abstract class Behaviour
         SceneObject.Graph.DestroyLater(this);
     }
 
-    /// <summary>Once, as soon as its object is active: inside the call that adds it, or that activates the object.</summary>
+    /// <summary>
+    /// Once, as soon as its object is active: inside the call that adds it, or that activates the object.
+    /// </summary>
     protected virtual void OnCreate() { }
 
     protected virtual void OnEnable() { }

@@ -31,7 +31,9 @@ public sealed class SceneObject
     /// <summary>Whether this object and all its ancestors are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    /// <summary>True from the end of the frame in which it, or an ancestor, was told to <see cref="Destroy"/>.</summary>
+    /// <summary>
+    /// True from the end of the frame in which it, or an ancestor, was told to <see cref="Destroy"/>.
+    /// </summary>
     public bool IsDestroyed { get; private set; }
 
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;

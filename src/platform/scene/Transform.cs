@@ -82,7 +82,9 @@ public sealed class Transform
         return Unscale(Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(LocalRotation)), LocalScale);
     }
 
-    /// <param name="keepWorldPose">Whether the object stays where it is in the world, or keeps its local values.</param>
+    /// <param name="keepWorldPose">
+    /// Whether the object stays where it is in the world, or keeps its local values.
+    /// </param>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent || SceneObject.IsDestroyed)
@@ -135,5 +137,7 @@ public sealed class Transform
     }
 
     private static Vector3 Unscale(Vector3 value, Vector3 scale) => new(
-        scale.X == 0 ? 0 : value.X / scale.X, scale.Y == 0 ? 0 : value.Y / scale.Y, scale.Z == 0 ? 0 : value.Z / scale.Z);
+        scale.X == 0 ? 0 : value.X / scale.X,
+        scale.Y == 0 ? 0 : value.Y / scale.Y,
+        scale.Z == 0 ? 0 : value.Z / scale.Z);
 }

@@ -14,7 +14,9 @@ public sealed class WebAccess : IDisposable
 
     internal WebAccess() => _invoker = new Lazy<HttpMessageInvoker>(CreateInvoker);
 
-    /// <summary>One root certificate that is trusted besides the system's. Host names are checked all the same.</summary>
+    /// <summary>
+    /// One root certificate that is trusted besides the system's. Host names are checked all the same.
+    /// </summary>
     public X509Certificate2? TrustedRoot { get; set; }
 
     internal HttpMessageInvoker Invoker => _invoker.Value;
@@ -22,7 +24,9 @@ public sealed class WebAccess : IDisposable
     /// <summary>Signalled when the runtime ends.</summary>
     internal CancellationToken Shutdown => _shutdown.Token;
 
-    /// <summary>Whether nobody on the way can change what comes from this address: it is HTTPS, or this machine.</summary>
+    /// <summary>
+    /// Whether nobody on the way can change what comes from this address: it is HTTPS, or this machine.
+    /// </summary>
     public static bool IsTamperProof(Uri address) => address.Scheme == Uri.UriSchemeHttps || address.IsLoopback;
 
     public void Dispose()

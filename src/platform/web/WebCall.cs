@@ -27,7 +27,9 @@ public sealed class WebCall : IWaitable, IDisposable
     /// <summary>Sent exactly as they are written here.</summary>
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>For the whole exchange, the answer's body included. Without one it waits for as long as it takes.</summary>
+    /// <summary>
+    /// For the whole exchange, the answer's body included. Without one it waits for as long as it takes.
+    /// </summary>
     public TimeSpan? Timeout { get; set; }
 
     /// <summary>Asked about the address and about each redirect; a refusal is a network error.</summary>
@@ -50,9 +52,11 @@ public sealed class WebCall : IWaitable, IDisposable
 
     public static WebCall Get(string url) => new(HttpMethod.Get, url, null, null);
 
-    public static WebCall Post(string url, byte[] body, string? contentType) => new(HttpMethod.Post, url, body, contentType);
+    public static WebCall Post(string url, byte[] body, string? contentType) =>
+        new(HttpMethod.Post, url, body, contentType);
 
-    public static WebCall Put(string url, byte[] body, string? contentType) => new(HttpMethod.Put, url, body, contentType);
+    public static WebCall Put(string url, byte[] body, string? contentType) =>
+        new(HttpMethod.Put, url, body, contentType);
 
     /// <summary>Starts the request, unless it has been started.</summary>
     public WebCall Send()
@@ -77,7 +81,8 @@ public sealed class WebCall : IWaitable, IDisposable
     {
         try
         {
-            using HttpResponseMessage response = await _access.SendAsync(Url, BuildRequest, AllowAddress, _cancel.Token);
+            using HttpResponseMessage response =
+                await _access.SendAsync(Url, BuildRequest, AllowAddress, _cancel.Token);
             StatusCode = (int)response.StatusCode;
             Bytes = await response.Content.ReadAsByteArrayAsync(_cancel.Token);
             if (!response.IsSuccessStatusCode)

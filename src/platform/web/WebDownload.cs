@@ -18,7 +18,9 @@ public sealed class WebDownload : IDisposable
     /// <summary>The length of this answer's body; -1 when the server does not say.</summary>
     public long Length => _response.Content.Headers.ContentLength ?? -1;
 
-    /// <summary>Where in the file the body starts: 0 when the server has ignored the range that was asked for.</summary>
+    /// <summary>
+    /// Where in the file the body starts: 0 when the server has ignored the range that was asked for.
+    /// </summary>
     public long Start =>
         _response.StatusCode == HttpStatusCode.PartialContent ? _response.Content.Headers.ContentRange?.From ?? 0 : 0;
 

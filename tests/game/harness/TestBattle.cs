@@ -111,14 +111,7 @@ internal sealed class TestBattle : IDisposable
         {
             float delta = Platform.Time.Delta;
             BattleEntity.Instance?.UpdateRender(delta);
-            FxManager.Instance.Update(delta);
-            ParticleSystemManager.Instance.Update(delta);
-            sprites.LateUpdate(delta);
-            HUDTextCanvas.Instance.Update(delta);
-            HUDProgressCanvas.Instance.Update(delta);
-            HUDImageCanvas.Instance.Update(delta);
-            UIWrapEffectManager.Instance.Update(delta);
-            CellPosTextCanvas.Instance.Update(delta);
+            BattlePresentation.Update(sprites, delta);
         }
     }
 }

@@ -95,7 +95,8 @@ public sealed class LockstepTests : IDisposable
     [InlineData(6, 11, true)]
     [InlineData(6, 10, false)]
     [InlineData(5, 11, false)]
-    public void Deleted_entities_are_pooled_in_batches_once_a_later_frame_is_confirmed(int deletions, int frame, bool pooled)
+    public void Deleted_entities_are_pooled_in_batches_once_a_later_frame_is_confirmed(
+        int deletions, int frame, bool pooled)
     {
         Counter[] all = [.. Enumerable.Range(0, deletions).Select(_ => Spawn())];
         _world.SetCorrectFrameRate(10);
@@ -193,6 +194,7 @@ public sealed class LockstepTests : IDisposable
     {
         public List<int> Drawn { get; } = [];
 
-        protected override void OnProcess(int frameRate, int info) => Drawn.Add(BattleEntity.Current.Random.Rand(info, 1));
+        protected override void OnProcess(int frameRate, int info) =>
+            Drawn.Add(BattleEntity.Current.Random.Rand(info, 1));
     }
 }

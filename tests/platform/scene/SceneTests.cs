@@ -26,7 +26,8 @@ public sealed class SceneTests : IDisposable
 
         _app.Step();
 
-        Assert.Equal(["posted", "start", "update", "routine", "late", "end of frame", "disable", "destroy"], _calls[2..]);
+        Assert.Equal(
+            ["posted", "start", "update", "routine", "late", "end of frame", "disable", "destroy"], _calls[2..]);
         Assert.True(probe.IsDestroyed && probe.SceneObject.IsDestroyed);
         Assert.Empty(_app.Runtime.Scene.Roots);
     }
@@ -47,7 +48,8 @@ public sealed class SceneTests : IDisposable
             _app.Step();
         }
 
-        Assert.Equal(["create", "enable", "start", "update", "late", "disable", "enable", "update", "late", "disable"], _calls);
+        Assert.Equal(
+            ["create", "enable", "start", "update", "late", "disable", "enable", "update", "late", "disable"], _calls);
     }
 
     [Fact]

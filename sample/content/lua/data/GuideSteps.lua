@@ -10,7 +10,10 @@ GuideSteps.steps = {
     [102] = { text = "Tap Summon to call a hero.", needs = "summon" },
     [103] = { text = "Heroes fight on their own, and every kill gives energy. Summon another!", needs = "summon" },
     [104] = { text = "Two of a kind! Drag one onto the other to merge them.", needs = "drag" },
-    [105] = { text = "Merging makes a random hero with one more star. Keep summoning and merging!", frees = { "summon" } },
+    [105] = {
+        text = "Merging makes a random hero with one more star. Keep summoning and merging!",
+        frees = { "summon" },
+    },
 
     [201] = { text = "Lumps are slow but very tough. You will need more power." },
     [202] = { text = "Tap Ember's card to strengthen every Ember you have.", needs = "hero1", frees = CARDS },

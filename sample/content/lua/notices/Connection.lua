@@ -42,7 +42,8 @@ function Connection:CmdReconnectFail(connection, retry)
     Reconnecting:Close()
     Dialog.Urgent:Open {
         title = "No connection",
-        text = (isLobby and "The lobby" or "The battle server") .. " cannot be reached. Check your network and try again.",
+        text = (isLobby and "The lobby" or "The battle server")
+            .. " cannot be reached. Check your network and try again.",
         confirm = "Retry",
         onConfirm = function()
             showAttempt(connection)

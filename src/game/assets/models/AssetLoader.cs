@@ -4,7 +4,7 @@ namespace Engine;
 public delegate void LoadDelegate(AssetLoader request, AssetBundleInfo? entry, object? asset);
 
 /// <summary>One request to the <see cref="ResourceManager"/>.</summary>
-public sealed class AssetLoader
+public sealed class AssetLoader(LoadDelegate? onComplete, object? param, int loadIndex)
 {
     /// <summary>A <see cref="ResType"/>.</summary>
     public byte nType { get; init; } = ResType.None;
@@ -14,12 +14,12 @@ public sealed class AssetLoader
 
     public string strAssetBundle { get; init; } = "";
 
-    public LoadDelegate? onComplete { get; set; }
+    public LoadDelegate? onComplete { get; set; } = onComplete;
 
-    public bool bHaveTargetByOnComplete { get; init; }
+    public bool bHaveTargetByOnComplete { get; } = onComplete?.Target is not null;
 
     /// <summary>The requester's own, handed back untouched; so is <see cref="nLoadIndex"/>.</summary>
-    public object? param { get; init; }
+    public object? param { get; } = param;
 
-    public int nLoadIndex { get; init; }
+    public int nLoadIndex { get; } = loadIndex;
 }

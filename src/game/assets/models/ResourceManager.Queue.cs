@@ -21,15 +21,11 @@ public sealed partial class ResourceManager
         byte resType, string name, object? param, LoadDelegate? onComplete,
         string? assetName = "", int loadIndex = -1, bool priority = false, bool common = false)
     {
-        var request = new AssetLoader
+        var request = new AssetLoader(onComplete, param, loadIndex)
         {
             nType = resType,
             strAssetName = string.IsNullOrEmpty(assetName) ? name : assetName,
             strAssetBundle = ResDefine.GetBundleName(resType, name),
-            onComplete = onComplete,
-            bHaveTargetByOnComplete = onComplete?.Target is not null,
-            param = param,
-            nLoadIndex = loadIndex,
         };
         return Enqueue(request, priority, common);
     }
@@ -45,14 +41,7 @@ public sealed partial class ResourceManager
         string bundleName, object? param, LoadDelegate? onComplete,
         int loadIndex = -1, bool priority = false, bool common = false)
     {
-        var request = new AssetLoader
-        {
-            strAssetBundle = bundleName,
-            onComplete = onComplete,
-            bHaveTargetByOnComplete = onComplete?.Target is not null,
-            param = param,
-            nLoadIndex = loadIndex,
-        };
+        var request = new AssetLoader(onComplete, param, loadIndex) { strAssetBundle = bundleName };
         return Enqueue(request, priority, common);
     }
 

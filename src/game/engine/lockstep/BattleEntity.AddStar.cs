@@ -24,7 +24,8 @@ public sealed partial class BattleEntity
             return;
 
         foreach (Hero hero in heroes)
-            hero.DragComp?.SetColorTipState(show && hero.StarLevel != HighestStar ? TintState.Candidate : TintState.Normal);
+            hero.DragComp?.SetColorTipState(
+                show && hero.StarLevel != HighestStar ? TintState.Candidate : TintState.Normal);
         GameMap?.SetGrayMaskEnable(show);
     }
 

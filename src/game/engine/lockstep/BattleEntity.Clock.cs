@@ -87,7 +87,9 @@ public sealed partial class BattleEntity
             tickState = TickFrameState.Normal;
     }
 
-    /// <summary>A clock of its own: moves the target on by the seconds that have passed, and steps towards it.</summary>
+    /// <summary>
+    /// A clock of its own: moves the target on by the seconds that have passed, and steps towards it.
+    /// </summary>
     public void TickLogic(float delta)
     {
         if (tickElapseTime < 0)
@@ -104,7 +106,9 @@ public sealed partial class BattleEntity
         TickFrameRate();
     }
 
-    /// <summary>Either catches up to a frame over the next engine frames, or runs to it now and suspends the clock.</summary>
+    /// <summary>
+    /// Either catches up to a frame over the next engine frames, or runs to it now and suspends the clock.
+    /// </summary>
     public void SetPursueState(bool pursue, int frameRate)
     {
         tickState = pursue ? TickFrameState.Pursue : TickFrameState.Suspend;

@@ -23,7 +23,8 @@ public sealed partial class BattleEntity
     public void CreateMeleeCells()
     {
         MapCameraScaler.Instance?.FitCameraSize();
-        MeleeCells = new MeleeCells(Map.Map, MainCamera ?? throw new InvalidOperationException("The battle has no camera."));
+        MeleeCells = new MeleeCells(
+            Map.Map, MainCamera ?? throw new InvalidOperationException("The battle has no camera."));
         MeleeCells.InitCellCount(CellStyle.Mini, MeleeMiniCells);
         MeleeCells.InitCellCount(CellStyle.Normal, MeleeNormalCells);
         MeleeCells.SetMiniMap(Map.GetMapSprite());

@@ -4,7 +4,9 @@ using Varn;
 
 namespace Engine;
 
-/// <summary>The battle world: everything of one running battle, stepped in logic frames that the battle core announces.</summary>
+/// <summary>
+/// The battle world: everything of one running battle, stepped in logic frames that the battle core announces.
+/// </summary>
 public sealed partial class BattleEntity : IDisposable
 {
     private readonly List<Routine> _routines = [];

@@ -55,12 +55,8 @@ public sealed class UITrajectory : Behaviour
     public void LoadConfig(int skillId)
     {
         OrbitType = OrbitType.Straight;
-        Config = ConfigDataGroup<ConfigSkillUnit>.Instance.Get(skillId);
-        if (Config == null)
-        {
-            Log.Error($"Skill Config is null,id:{skillId}");
-        }
-        else if (FxManager.Instance.GetFxProperty(Config.Skin) is { } property)
+        Config = ConfigDataGroup<ConfigSkillUnit>.Instance.GetOrReport(skillId, "Skill");
+        if (Config != null && FxManager.Instance.GetFxProperty(Config.Skin) is { } property)
         {
             OrbitType = (OrbitType)property.TrajectoryType;
             moveComponent.coeff = property.TrailCurveCoeff;

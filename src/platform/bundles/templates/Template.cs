@@ -46,9 +46,11 @@ public sealed class Template
     {
         JsonElement json = _json;
         foreach (string name in path.Split('/'))
-            json = json.GetProperty("children").EnumerateArray().First(child => child.GetProperty("name").ValueEquals(name));
+            json = json.GetProperty("children").EnumerateArray()
+                .First(child => child.GetProperty("name").ValueEquals(name));
 
-        SceneObject branch = new TemplateBuilder(reference => _assets[reference]).Build(json, path, parent, out bool active);
+        SceneObject branch =
+            new TemplateBuilder(reference => _assets[reference]).Build(json, path, parent, out bool active);
         branch.SetActive(active);
         return branch;
     }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Platform.Scene;
 
-/// <summary>Work that spans frames, started with <see cref="Behaviour.StartRoutine"/>. An exception is logged and ends it.</summary>
+/// <summary>
+/// Work that spans frames, started with <see cref="Behaviour.StartRoutine"/>. An exception is logged and ends it.
+/// </summary>
 public sealed class Routine : IWaitable
 {
     private readonly Stack<IEnumerator> _stack = new();

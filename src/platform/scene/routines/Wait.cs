@@ -14,7 +14,8 @@ public static class Wait
     /// <summary>Game time from now on, which follows <see cref="Time.Scale"/>.</summary>
     public static IWaitable Seconds(float seconds) => new Deadline(Runtime.Current.FrameClock, seconds, scaled: true);
 
-    public static IWaitable RealSeconds(float seconds) => new Deadline(Runtime.Current.FrameClock, seconds, scaled: false);
+    public static IWaitable RealSeconds(float seconds) =>
+        new Deadline(Runtime.Current.FrameClock, seconds, scaled: false);
 
     public static IWaitable Until(Func<bool> condition) => new Condition(condition);
 

@@ -19,8 +19,6 @@ public sealed class PageSwitch
 
     public string Name { get; }
 
-    public int PageCount => _pages.Length;
-
     /// <summary>From 0.</summary>
     public int PageIndex
     {

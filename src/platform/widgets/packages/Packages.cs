@@ -33,7 +33,4 @@ public static class Packages
 
     /// <inheritdoc cref="PackageLibrary.SetTranslations"/>
     public static void SetTranslations(XElement? document) => Library.SetTranslations(document);
-
-    /// <summary>Whether an address such as "ui://Package/image" names an image of a package that is held.</summary>
-    public static bool HasImage(string url) => Library.FindImage(url) != null;
 }

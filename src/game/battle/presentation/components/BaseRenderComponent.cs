@@ -216,6 +216,17 @@ public abstract class BaseRenderComponent<T>
         SetActive(false);
     }
 
+    /// <summary>Takes over the tint, size and place of the actor that it shows.</summary>
+    protected void MatchActor(Actor? actor)
+    {
+        if (actor == null)
+            return;
+
+        SetColor(actor.MainColor);
+        SetScale(actor.Scale);
+        SetPosition(actor.ViewPos);
+    }
+
     private void ApplyUniformScale(BaseRender[] renders)
     {
         foreach (BaseRender render in renders)

@@ -24,12 +24,7 @@ public class WeaponRenderComponent : BaseRenderComponent<Hero>
     public override void Start()
     {
         base.Start();
-        if (Owner is not { } hero)
-            return;
-
-        SetColor(hero.MainColor);
-        SetScale(hero.Scale);
-        SetPosition(hero.ViewPos);
+        MatchActor(Owner);
     }
 
     public override void SetGray(bool isGray)

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Config;
 using Engine;
+using Platform;
 using Util;
 
 namespace Varn;
@@ -43,6 +44,14 @@ public sealed class FxManager : TSingleton<FxManager>
         FxEffect effect = layer == RenderLayer.RL_Effect ? Create(atlas, pos, path) : CreateBkgFx(atlas, pos, path);
         effect.Play(animName, isLoop);
         return effect;
+    }
+
+    /// <summary>Plays a line behind the actors, midway between two points and turned along them.</summary>
+    public FxEffect? PlayBetween(string? path, Vector3 start, Vector3 end, bool isLoop)
+    {
+        FxEffect? line = CreatePlay(path, (start + end) / 2, isLoop, true, RenderLayer.RL_BkgEffect);
+        line?.RenderComp.SetRotate(Maths.Facing(end - start));
+        return line;
     }
 
     public FxEffect Create(string atlas, Vector3 pos, string path) =>

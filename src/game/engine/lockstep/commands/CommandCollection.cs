@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The battle world's frame commands, one of each type, in the order in which they were first asked for.</summary>
+/// <summary>
+/// The battle world's frame commands, one of each type, in the order in which they were first asked for.
+/// </summary>
 public sealed class CommandCollection : IDisposable
 {
     private readonly List<ICommand> cmds = [];

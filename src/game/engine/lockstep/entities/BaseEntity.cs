@@ -48,7 +48,9 @@ public abstract class BaseEntity : GObject
         LoadConfig(value);
     }
 
-    /// <summary>A recorder that is rolled back and cleared with this entity. Write it at <see cref="ElapseFrameRate"/>.</summary>
+    /// <summary>
+    /// A recorder that is rolled back and cleared with this entity. Write it at <see cref="ElapseFrameRate"/>.
+    /// </summary>
     public SnapshotRecorder<T> CreateRecorder<T>(bool isMulti)
     {
         var recorder = new SnapshotRecorder<T>(isMulti);

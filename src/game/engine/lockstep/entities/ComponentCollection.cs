@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The components of one object, at most one of each exact type, in the order in which they were added.</summary>
+/// <summary>
+/// The components of one object, at most one of each exact type, in the order in which they were added.
+/// </summary>
 public class ComponentCollection<T>(T context) : IClear, IDisposable where T : class
 {
     private readonly List<BaseComponent<T>> ctrls = [];

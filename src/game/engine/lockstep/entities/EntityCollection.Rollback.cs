@@ -2,7 +2,9 @@ namespace Engine;
 
 public partial class EntityCollection<T>
 {
-    /// <summary>Undoes the creations and deletions from the battle world's frame on, which has been stepped back.</summary>
+    /// <summary>
+    /// Undoes the creations and deletions from the battle world's frame on, which has been stepped back.
+    /// </summary>
     public void Rollback()
     {
         CheckList();

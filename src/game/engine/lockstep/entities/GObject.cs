@@ -38,7 +38,9 @@ public abstract class GObject : IClear, IDisposable
 
     public bool isDispose { get; private set; }
 
-    /// <summary>The component of exactly that type, which is created, initialised and enabled if there is none.</summary>
+    /// <summary>
+    /// The component of exactly that type, which is created, initialised and enabled if there is none.
+    /// </summary>
     public T AddComponent<T>() where T : BaseComponent<GObject>, new() => ctrls.AddCtr<T>();
 
     /// <inheritdoc cref="ComponentCollection{T}.GetCtrl"/>

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The history of one value by logic frame. Writers take at frames that never decrease between rollbacks.</summary>
+/// <summary>
+/// The history of one value by logic frame. Writers take at frames that never decrease between rollbacks.
+/// </summary>
 /// <param name="isMulti">Whether every write is kept, or only the last one of each frame.</param>
 public class SnapshotRecorder<T>(bool isMulti) : ISnapshotClearable
 {

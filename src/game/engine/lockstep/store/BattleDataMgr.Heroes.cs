@@ -24,7 +24,9 @@ public sealed partial class BattleDataMgr
 
     public Dictionary<int, int> MaxStrengthLvDict { get; set; } = [];
 
-    /// <summary>Numbers the own camp's hero kinds from 0 in the order in which they are first seen; 0 for other camps.</summary>
+    /// <summary>
+    /// Numbers the own camp's hero kinds from 0 in the order in which they are first seen; 0 for other camps.
+    /// </summary>
     public int SetHeroLevBg(uint camp, int id)
     {
         if (camp != OwnCamp)
@@ -44,7 +46,8 @@ public sealed partial class BattleDataMgr
     public List<Vector2> GetHeroAttackPos(string heroSkin) =>
         heroAttackPosDict.GetValueOrDefault(heroSkin) ?? [.. new Vector2[AttackPosCount]];
 
-    public void SetHeroStrengthLv(int camp, int heroId, int strengthLv) => heroStrengthLvDict[(camp, heroId)] = strengthLv;
+    public void SetHeroStrengthLv(int camp, int heroId, int strengthLv) =>
+        heroStrengthLvDict[(camp, heroId)] = strengthLv;
 
     public int GetHeroStrengthLv(int camp, int heroId) => heroStrengthLvDict.GetValueOrDefault((camp, heroId), 1);
 
@@ -55,7 +58,9 @@ public sealed partial class BattleDataMgr
     public void SetSummonerMaxStrengthLv(int camp, int strengthLv) => MaxStrengthLvDict[camp] = strengthLv;
 
     public int GetSummonerMaxStrengthLv(int camp) =>
-        MaxStrengthLvDict.TryGetValue(camp, out int level) ? level : ConfigDataGroup<ConfigHeroPowerUnit>.Instance.Count;
+        MaxStrengthLvDict.TryGetValue(camp, out int level)
+            ? level
+            : ConfigDataGroup<ConfigHeroPowerUnit>.Instance.Count;
 
     public void SetSummonerMaxStarLv(int camp, int starLv) => MaxStarLvDict[camp] = starLv;
 

@@ -6,7 +6,9 @@ public sealed partial class BattleDataMgr
 {
     private readonly Dictionary<string, (int Threshold, string Path)[]> _stateEffects = [];
 
-    /// <summary>The path of the last entry whose threshold the stack count has reached; empty when there is none.</summary>
+    /// <summary>
+    /// The path of the last entry whose threshold the stack count has reached; empty when there is none.
+    /// </summary>
     public string GetStateEffectByStateLayerNum(int stateLayerNum, ConfigStateUnit config)
     {
         string reached = "";

@@ -14,7 +14,9 @@ public sealed partial class BattleDataMgr
     private readonly Dictionary<int, BattleEffect> _fxDict = [];
     private Routine? _waterRoutine;
 
-    /// <summary>Soon brings the water in line with the heroes that a camp has. A newer call replaces a waiting one.</summary>
+    /// <summary>
+    /// Soon brings the water in line with the heroes that a camp has. A newer call replaces a waiting one.
+    /// </summary>
     public void GGZCallWaterState(int camp)
     {
         if (BattleType == BattleType.BOSS)

@@ -3,26 +3,14 @@ using Platform.Graphics;
 namespace Engine;
 
 /// <summary>An icon that loops through the frames of its skin.</summary>
-public sealed class HUDImage : BaseHUDGraphic
+public sealed class HUDImage : HUDSkinnedGraphic
 {
     /// <summary>Seconds per frame at speed 1.</summary>
     private const float FRAMW_INTERVAL = 1f / 24;
 
     private Sprite[] _frames = [];
-    private string? _skin;
     private int _frameIndex;
     private float _elapseTime;
-
-    /// <summary>The key of an icon skin; an unknown one draws nothing.</summary>
-    public string? Skin
-    {
-        get => _skin;
-        set
-        {
-            if (Change(ref _skin, value))
-                UpdateMeshInfo();
-        }
-    }
 
     /// <summary>At 1 the icon shows 24 frames a second; at 0 or less it stands still.</summary>
     public float PlaySpeed { get; set; }
@@ -30,7 +18,6 @@ public sealed class HUDImage : BaseHUDGraphic
     public override void Start()
     {
         base.Start();
-        _skin = null;
         _frames = [];
         _frameIndex = 0;
         _elapseTime = 0;
@@ -57,7 +44,7 @@ public sealed class HUDImage : BaseHUDGraphic
 
     protected override int SetDrawCount()
     {
-        _frames = ((HUDImageInfo)Context.GetHUDInfo(_skin)).sprites ?? [];
+        _frames = ((HUDImageInfo)Context.GetHUDInfo(Skin)).sprites ?? [];
         _frameIndex = 0;
         return 1;
     }

@@ -4,24 +4,12 @@ using Platform.Graphics;
 namespace Engine;
 
 /// <summary>A bar: a background, and over it a fill that is cut, not squeezed, at a percentage.</summary>
-public sealed class HUDProgress : BaseHUDGraphic
+public sealed class HUDProgress : HUDSkinnedGraphic
 {
     public const int Full = 100;
 
     private HUDProgressInfo _info;
-    private string? _skin;
     private int _progress;
-
-    /// <summary>The key of a bar skin; an unknown one draws nothing.</summary>
-    public string? Skin
-    {
-        get => _skin;
-        set
-        {
-            if (Change(ref _skin, value))
-                UpdateMeshInfo();
-        }
-    }
 
     /// <summary>From 0 to <see cref="Full"/>.</summary>
     public int Progress
@@ -38,14 +26,13 @@ public sealed class HUDProgress : BaseHUDGraphic
     {
         base.Start();
         _info = default;
-        _skin = null;
     }
 
     protected override Sprite? GetSprite(int index) => index == 0 ? _info.background : _info.progress;
 
     protected override int SetDrawCount()
     {
-        _info = (HUDProgressInfo)Context.GetHUDInfo(_skin);
+        _info = (HUDProgressInfo)Context.GetHUDInfo(Skin);
         return 2;
     }
 
@@ -53,7 +40,7 @@ public sealed class HUDProgress : BaseHUDGraphic
 
     protected override void UpdateVertices()
     {
-        if (string.IsNullOrEmpty(_skin))
+        if (string.IsNullOrEmpty(Skin))
             return;
 
         CalcVertices();
