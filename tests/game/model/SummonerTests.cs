@@ -1,5 +1,6 @@
 using Config;
 using Engine;
+using Platform.Lua;
 using Varn;
 
 namespace GameTests;
@@ -35,6 +36,39 @@ public sealed class SummonerTests
         using var battle = new TestBattle(player: each => each.Money = 100 + 50 * each.Camp);
 
         Assert.Equal(100, UI.UIGameClient.Instance.BattleSpTotal);
+    }
+
+    [Fact]
+    public void Each_form_of_the_line_ups_reaches_the_interface_in_its_own_order()
+    {
+        // Every value is the camp's hundred plus 1 for the hero, 2 level, 3 weapon, 4 area, 5 soul, 6 critical damage.
+        using var battle = new TestBattle(player: each =>
+        {
+            uint n = 100 * (each.Camp + 1);
+            each.heroInfos =
+            [
+                new() { HeroTypeId = n + 1, HeroLev = n + 2, HeroWeaponLev = n + 3, AreaLev = n + 4, SoulLev = n + 5 },
+            ];
+            each.ComCriteDamagedAdd = (int)n + 6;
+        });
+        BattleDataMgr.Instance.pveSpeedFlag = 7;
+        Summoner own = battle.World.Summoners.FindByCamp(0)!, other = battle.World.Summoners.FindByCamp(1)!;
+
+        own.ShowLineUps(other);
+        own.ShowLineUps(null);
+        own.ShowTutorialLineUps(other);
+        own.ShowChangedLineUps(other);
+
+        Assert.Equal(
+            [
+                "[101] [201] [103] [104] [105] [205] 7 [202] 206",
+                "[101] nil [103] [104] [105]",
+                "[101] [201] [103] [104] [105] [205]",
+                "[101] [201] [103] [104] nil [202] 206",
+            ],
+            battle.Game.Commands.Select(sent => string.Join(' ', sent.Arguments.Select(Describe))));
+
+        static object Describe(object? value) => value is LuaTable list ? $"[{list.Get<int>(1)}]" : value ?? "nil";
     }
 
     [Fact]
