@@ -25,7 +25,8 @@ local controllers = {
 }
 
 function Main.Init()
-    math.randomseed(os.time())
+    -- Two games that start in the same second must not suggest the same name.
+    math.randomseed(os.time() + os.clock() * 1e6)
     for _, module in ipairs(controllers) do
         UIManager.Listen(require(module))
     end

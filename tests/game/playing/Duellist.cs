@@ -40,7 +40,7 @@ internal sealed record Duellist(Action Seek, Action Step, Dictionary<int, string
 
             player.PlayAutomatically();
             MainLogic.OnFrame();
-            pictures[Player.CoreFrame] = Picture(BattleEntity.Current);
+            pictures[CoreTap.Frame] = Picture(BattleEntity.Current);
         }
     }
 

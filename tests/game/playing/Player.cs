@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.Net;
-using System.Runtime.InteropServices;
 using Engine;
 using NetDriver;
 using Varn;
@@ -8,14 +6,11 @@ using Varn;
 namespace GameTests.Playing;
 
 /// <summary>The whole game with the sample's interface, logged in and at the lobby, played through that interface.</summary>
-internal sealed unsafe class Player : IDisposable
+internal sealed class Player : IDisposable
 {
     public const int Duel = 1, Coop = 2, Melee = 1000, BossHunt = 1006;
 
-    private const int FrameMessage = 1006;
     private const string Parts = "require('battle.BattleScreen').current.parts";
-
-    private static int _coreFrame;
 
     /// <param name="speed">Of the battles on its own servers, and of all animation.</param>
     /// <param name="lobbyPort">Of servers that run elsewhere; 0 starts its own.</param>
@@ -29,17 +24,12 @@ internal sealed unsafe class Player : IDisposable
         };
         Game.Options.Settings.Trust = certificateFile;
         _ = Game.Host;
-        Harnel.Bind(name => name == nameof(Harnel.MainLogic_OnRcvMsg)
-            ? (nint)(delegate* unmanaged<int, byte*, ushort, void>)&OnRcvMsg
-            : Sample.Core.EntryPoints.Find(name));
+        CoreTap.Install();
         Game.Launch();
         LogIn();
     }
 
     public TestGame Game { get; } = new();
-
-    /// <summary>The last logic frame that the relay has given the core.</summary>
-    public static int CoreFrame => _coreFrame;
 
     public bool IsPlaying => Game.Mode is BaseBattleScene { state: BaseBattleScene.BattleState.Play };
 
@@ -58,7 +48,7 @@ internal sealed unsafe class Player : IDisposable
 
     public void Seek(int battleType)
     {
-        _coreFrame = 0;
+        CoreTap.Frame = 0;
         Game.RunLua(
             "require('flow.Matchmaker').Seek(setmetatable({ battleType = ... }, { __index = require('data.Modes').all[1] }))",
             battleType);
@@ -105,16 +95,5 @@ internal sealed unsafe class Player : IDisposable
     {
         Game.WaitUntil(() => Game.Mode is LobbyScene && Game.Lua<bool>("LoginController.IsLoggedIn()"));
         Game.Commands.Clear();
-    }
-
-    [UnmanagedCallersOnly]
-    private static void OnRcvMsg(int actorId, byte* data, ushort length)
-    {
-        var frame = new ReadOnlySpan<byte>(data, length);
-        if (length >= 8 && BinaryPrimitives.ReadUInt16LittleEndian(frame[2..]) == FrameMessage)
-            _coreFrame = BinaryPrimitives.ReadInt32LittleEndian(frame[4..]);
-        var pass = (delegate* unmanaged<int, byte*, ushort, void>)
-            Sample.Core.EntryPoints.Find(nameof(Harnel.MainLogic_OnRcvMsg));
-        pass(actorId, data, length);
     }
 }

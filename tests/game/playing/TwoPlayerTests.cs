@@ -10,7 +10,7 @@ public sealed class TwoPlayerTests
     {
         using var duel = new Duel();
         duel.Start();
-        duel.PlayUntil(() => Player.CoreFrame > 150);
+        duel.PlayUntil(() => CoreTap.Frame > 150);
         AssertSame();
 
         duel.Cut();

@@ -35,7 +35,7 @@ public sealed class WholeBattleTests
             player.Game.WaitUntil(() =>
             {
                 leftovers.Watch();
-                return Player.CoreFrame > 100;
+                return CoreTap.Frame > 100;
             });
             Assert.Equal(type, (int)BattleDataMgr.Instance.BattleType);
             Assert.True(BattleEntity.Current.Heroes.GetCampActiveCount(0) > 0);

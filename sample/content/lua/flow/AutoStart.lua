@@ -23,8 +23,8 @@ local function watch(_, realSeconds)
     local frame = Battle.Frame()
     lastFrame, stillSeconds = frame, frame == lastFrame and stillSeconds + realSeconds or 0
     if stillSeconds > STALL_SECONDS then
-        UI.UIInterface.LogError("The battle has stalled at frame " .. frame)
-        UI.UIGameClient.Instance:exitGame()
+        print("The battle has stalled at frame " .. frame)
+        Platform.Application.Quit(1)
     end
 end
 
