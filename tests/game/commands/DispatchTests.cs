@@ -23,12 +23,14 @@ public sealed class DispatchTests
     {
         using var battle = new ScriptedBattle();
 
-        battle.Handler.ProcessCmd("#62,1,0#9999,1,0##21,1,0,555,1,100,0#1,1,0,556,1,1,0,0,0#62, 1 ,x,+0,2#183,250#");
+        battle.Handler.ProcessCmd(
+            "183,2147483647#62,1,0#9999,1,0##21,1,0,555,1,100,0#1,1,0,556,1,1,0,0,0#62, 1 ,x,+0,2#183,250#");
 
         Assert.Equal((250, 2), (battle.World.FrameRate, battle.Summoner(0).Life));
         Assert.Equal((0, 0), (battle.World.Monsters.Count, battle.World.Heroes.Count));
         Assert.Collection(
             battle.Game.Log.Errors,
+            error => Assert.Contains("\"183,2147483647\"", error),
             error => Assert.Contains("\"62,1,0\"", error),
             error => Assert.Contains("Monster Config is null,id:555", error),
             error => Assert.Contains("Actor Config is null,id:556", error),

@@ -22,9 +22,9 @@ internal sealed class Duel : IDisposable
     {
         string certificate = Path.Join(_folder.Path, "relay.pem");
         File.WriteAllText(certificate, _servers.Certificate.ExportCertificatePem());
-        Player = new Player(Speed, _servers.LobbyPort, certificate);
+        Player = new Player(speed: 1, _servers.LobbyPort, certificate);
         _first = Duellist.Of(Player);
-        _second = Duellist.InSecondGame(Speed, _servers.LobbyPort, certificate);
+        _second = Duellist.InSecondGame(speed: 1, _servers.LobbyPort, certificate);
     }
 
     public Player Player { get; }

@@ -21,7 +21,6 @@ local function begin(kind, bossTimeline)
     Screens:CmdDestroyUI()
     BattleScreen:Open(kind, bossTimeline)
     LoadingScreen:Open(kind == "tutorial" and GuideMgr:findGuideTable(Scenes.tutorial or 1) or Modes.Find(kind))
-    Platform.Time.Scale = tonumber(Platform.LaunchOptions.Get("speed")) or 1
 end
 
 local function leave(kind)
@@ -52,6 +51,11 @@ end
 
 function BattleFlow:CmdGetUserMapName(battleType)
     return Modes.MapName(battleType)
+end
+
+-- Not sooner, because the time-out for connecting counts game time.
+function BattleFlow:CmdEndLoading()
+    Platform.Time.Scale = tonumber(Platform.LaunchOptions.Get("speed")) or 1
 end
 
 function BattleFlow:CmdPursueFrame(catchingUp)

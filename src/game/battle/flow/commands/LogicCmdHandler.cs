@@ -18,6 +18,9 @@ public sealed class LogicCmdHandler
     private const float SimulationTimeScale = 10f;
     private const float SecondsBetweenSimulations = 3f;
 
+    /// <summary>A day of battle. Every frame up to the clock is run at once, so a damaged one would hang the game.</summary>
+    private const int LastPlausibleFrame = 864_000;
+
     /// <summary>The commands that come too often to be of use in the log of a batch simulation.</summary>
     private static readonly HashSet<int> LeftOutOfSimulationLog =
         [63, 65, 50, 14, 7, 24, 41, 42, 53, 25, 26, 43, 8, 15, 30, 22];
@@ -81,7 +84,7 @@ public sealed class LogicCmdHandler
         TellAi(cmd);
 
         if (cmd == (int)ACT_TYPE_FRAME_NUM)
-            BattleEntity.Instance?.SetCorrectFrameRate(args[Arg.Frame]);
+            SetClock(args[Arg.Frame]);
         else if (processers.TryGetValue(cmd, out BaseCmdProcesser? processer))
             processer.Process(cmd, args, record);
     }
@@ -100,6 +103,12 @@ public sealed class LogicCmdHandler
             else
                 args.Add(value);
         }
+    }
+
+    private static void SetClock(int frame)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(frame, LastPlausibleFrame);
+        BattleEntity.Instance?.SetCorrectFrameRate(frame);
     }
 
     private static void Simulate(int cmd, ReadOnlySpan<char> record)
