@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using NetDriver;
 using Sample.Server;
 using TestSupport;
 using UI;
@@ -10,7 +11,7 @@ namespace GameTests.Playing;
 /// <summary>Two whole games that play each other automatically. The connection of the first can be cut.</summary>
 internal sealed class Duel : IDisposable
 {
-    private const int Speed = 10;
+    private const int Speed = 5;
 
     private readonly TempFolder _folder = new();
     private readonly SampleServers _servers =
@@ -48,6 +49,9 @@ internal sealed class Duel : IDisposable
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
             Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"The condition never held.\n{string.Join('\n', Errors)}");
+            // The pause before an attempt to reconnect is skipped.
+            while (World.Instance?.NetSystem?.BattleConnection?.State == ConnectionState.Reconnect)
+                Player.Game.Step(1, 0.1f);
             _first.Step();
             _second.Step();
         }

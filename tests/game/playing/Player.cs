@@ -1,6 +1,7 @@
 using System.Net;
 using Engine;
 using NetDriver;
+using UI;
 using Varn;
 
 namespace GameTests.Playing;
@@ -15,7 +16,7 @@ internal sealed class Player : IDisposable
     /// <param name="speed">Of the battles on its own servers, and of all animation.</param>
     /// <param name="lobbyPort">Of servers that run elsewhere; 0 starts its own.</param>
     /// <param name="certificateFile">Of those servers' relay.</param>
-    public Player(int speed = 50, int lobbyPort = 0, string certificateFile = "")
+    public Player(int speed = 10, int lobbyPort = 0, string certificateFile = "")
     {
         Game.Options = Game.Options with
         {
@@ -78,8 +79,8 @@ internal sealed class Player : IDisposable
 
     public void Surrender()
     {
-        Game.Click(Game.VisibleWidgets.Last(widget => widget.Name == "leave"));
-        Game.Click("Surrender");
+        if (IsPlaying)
+            UIGameClient.Instance.SurrenderBattle();
         Game.WaitUntil(() => ShowsResult);
     }
 

@@ -10,7 +10,7 @@ public sealed class TwoPlayerTests
     {
         using var duel = new Duel();
         duel.Start();
-        duel.PlayUntil(() => CoreTap.Frame > 150);
+        duel.PlayUntil(() => CoreTap.Frame > 100);
         AssertSame();
 
         duel.Cut();

@@ -35,10 +35,9 @@ public sealed class WholeBattleTests
             player.Game.WaitUntil(() =>
             {
                 leftovers.Watch();
-                return CoreTap.Frame > 100;
+                return CoreTap.Frame > 60 && BattleEntity.Current.Heroes.GetCampActiveCount(0) > 0;
             });
             Assert.Equal(type, (int)BattleDataMgr.Instance.BattleType);
-            Assert.True(BattleEntity.Current.Heroes.GetCampActiveCount(0) > 0);
             player.Surrender();
             Assert.Contains("Defeat", player.Game.VisibleTexts);
             player.ReturnToLobby();
@@ -50,14 +49,40 @@ public sealed class WholeBattleTests
         Array.ForEach([3, 4, 5, 6, 7, 8, 1001, 1002, 1003, 1004, 1005], Play);
         var after = leftovers.Count();
 
-        Assert.Equal(before, after);
+        Assert.Equal(before with { Resources = 0 }, after with { Resources = 0 });
+
+        // A shared texture may be drawn for the first time in a later battle; a leak would add one for each.
+        Assert.InRange(after.Resources, 0, before.Resources + 5);
         Assert.Empty(player.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_buttons_summon_greet_and_surrender()
+    {
+        using var player = new Player(speed: 1);
+        TestGame game = player.Game;
+        void ClickOn(string name) => game.Click(game.VisibleWidgets.Last(widget => widget.Name == name));
+        player.Seek(Player.Duel);
+        game.WaitUntil(() => player.IsPlaying && CoreTap.Frame > 0);
+
+        game.Click("Summon");
+        game.WaitUntil(() => BattleEntity.Current.Heroes.GetCampActiveCount(0) == 1);
+        Assert.Contains("×1", game.VisibleTexts);
+
+        ClickOn("chat");
+        game.Click("Wow!");
+        game.WaitUntil(() => game.Commands.Any(command => $"{command}" == "CmdReceiveExpression(True, 4, {})"));
+
+        ClickOn("leave");
+        game.Click("Surrender");
+        game.WaitUntil(() => player.ShowsResult);
+        Assert.Equal(1, player.Winner);
     }
 
     [Fact]
     public void A_player_who_does_nothing_loses_a_duel()
     {
-        using var player = new Player();
+        using var player = new Player(speed: 50);
 
         player.Seek(Player.Duel);
         player.Game.WaitUntil(() => player.ShowsResult);

@@ -139,7 +139,7 @@ public sealed class HostileInputTests
     private static void PlayTheOpening(Player player, int battleType = Player.Duel)
     {
         player.Enter(battleType);
-        player.Game.WaitUntil(() => CoreTap.Frame > 500);
+        player.Game.WaitUntil(() => CoreTap.Frame > 400 || player.Winner != null);
     }
 
     private static void Feed(TestGame game, Action feedOne)

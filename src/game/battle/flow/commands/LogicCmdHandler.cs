@@ -107,6 +107,7 @@ public sealed class LogicCmdHandler
 
     private static void SetClock(int frame)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(frame);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(frame, LastPlausibleFrame);
         BattleEntity.Instance?.SetCorrectFrameRate(frame);
     }
