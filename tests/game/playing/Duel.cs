@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Engine;
 using NetDriver;
 using Sample.Server;
 using TestSupport;
@@ -38,41 +37,31 @@ internal sealed class Duel : IDisposable
         if (Player.IsPlaying)
             UIGameClient.Instance.SurrenderBattle();
         if (Player.Game.Mode is Varn.BaseBattleScene)
-            PlayUntil(() => Player.Winner != null);
+            StepUntil(() => Player.Winner != null);
         _first.Seek();
         _second.Seek();
-        PlayUntil(() => _first.Pictures.Count > 0 && _second.Pictures.Count > 0);
+        StepUntil(() => _first.Pictures.Count > 0 && _second.Pictures.Count > 0);
     }
 
-    public void PlayUntil(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"The condition never held.\n{string.Join('\n', Errors)}");
-            // The pause before an attempt to reconnect is skipped.
-            while (World.Instance?.NetSystem?.BattleConnection?.State == ConnectionState.Reconnect)
-                Player.Game.Step(1, 0.1f);
-            _first.Step();
-            _second.Step();
-        }
-    }
+    /// <summary>The end of the battle ends the wait too.</summary>
+    public void PlayUntil(Func<bool> condition) => StepUntil(() => condition() || Player.Winner != null);
 
     /// <summary>Has the relay drop the first player, and plays on until that player is catching up.</summary>
     public void Cut()
     {
         Player.Game.Commands.Clear();
-        Player.BattleConnection.SendMessageRaw([1, 2, 3], 3);
+        Player.BattleConnection?.SendMessageRaw([1, 2, 3], 3);
         PlayUntil(() => Player.Game.Commands.Any(command => command.ToString().StartsWith("CmdReconnect(1, True")));
         PlayUntil(() => !BattleDataMgr.Instance.reconnectDataOver || Player.Game.CommandNames.Contains("CmdPursueFrame"));
     }
 
-    /// <summary>Both pictures of the next logic frame that both players see.</summary>
-    public (string First, string Second) NextCommonPictures()
+    /// <summary>Both pictures of the next logic frame that both players see; null when the battle ends first.</summary>
+    public (string First, string Second)? NextCommonPictures()
     {
         int from = Math.Max(_first.Pictures.Keys.Max(), _second.Pictures.Keys.Max()) + 1, frame = 0;
         PlayUntil(() => (frame = _first.Pictures.Keys.FirstOrDefault(
             seen => seen >= from && _second.Pictures.ContainsKey(seen))) > 0);
-        return (_first.Pictures[frame], _second.Pictures[frame]);
+        return frame > 0 ? (_first.Pictures[frame], _second.Pictures[frame]) : null;
     }
 
     public void Dispose()
@@ -81,5 +70,18 @@ internal sealed class Duel : IDisposable
         _second.Quit();
         Task.Run(() => _servers.DisposeAsync().AsTask()).Wait();
         _folder.Dispose();
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"The condition never held.\n{string.Join('\n', Errors)}");
+            // The pause before an attempt to reconnect is skipped.
+            while (Player.BattleConnection?.State == ConnectionState.Reconnect)
+                Player.Game.Step(1, 0.1f);
+            _first.Step();
+            _second.Step();
+        }
     }
 }

@@ -38,7 +38,7 @@ internal sealed class Player : IDisposable
 
     public int? Winner => (Game.Mode as BaseBattleScene)?.WinCamp;
 
-    public static Connection BattleConnection => World.Instance!.NetSystem!.BattleConnection!;
+    public static Connection? BattleConnection => World.Instance?.NetSystem?.BattleConnection;
 
     public void LogIn()
     {

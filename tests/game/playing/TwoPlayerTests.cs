@@ -26,7 +26,7 @@ public sealed class TwoPlayerTests
 
         void AssertSame()
         {
-            (string first, string second) = duel.NextCommonPictures();
+            (string first, string second) = Assert.NotNull(duel.NextCommonPictures());
             Assert.Contains("camp 1 cell", first);
             Assert.True(first == second, $"{first}\n---\n{second}");
         }

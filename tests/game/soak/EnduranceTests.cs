@@ -53,17 +53,20 @@ public sealed class EnduranceTests(ITestOutputHelper output)
         using var duel = new Duel();
         duel.Start();
 
-        for (int cut = 1; cut <= 200; cut++)
+        for (int cut = 1; cut <= 200;)
         {
-            if (CoreTap.Frame > LastFrameOfACut)
+            if (CoreTap.Frame > LastFrameOfACut || duel.Player.Winner != null)
                 duel.Start();
-            int frame = CoreTap.Frame + random.Next(1, 80);
+            int frame = CoreTap.Frame + random.Next(1, 40);
             duel.PlayUntil(() => CoreTap.Frame >= frame);
 
             duel.Cut();
 
-            (string first, string second) = duel.NextCommonPictures();
+            if (duel.NextCommonPictures() is not var (first, second))
+                continue;
+
             Assert.True(first == second, $"Cut {cut}, after frame {frame}:\n{first}\n---\n{second}");
+            cut++;
         }
 
         Assert.Empty(duel.Errors);
