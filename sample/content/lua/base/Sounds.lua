@@ -12,6 +12,7 @@ local Sounds = {
     Talent = 12,
     LifeLost = 13,
     BossWarning = 14,
+    MatchFound = 15,
     Expression = 16,
 }
 

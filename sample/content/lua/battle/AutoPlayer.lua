@@ -38,11 +38,22 @@ function AutoPlayer:BestCard()
     return best
 end
 
+-- A talent's price doubles with each launch, so it waits while heroes are cheaper.
+function AutoPlayer:UseCheapTalent()
+    for slot = 1, #LineUp.talents do
+        local talent = self.screen.controls["talent" .. slot]
+        if talent:Cost() < self.battle.price and talent:Use() then
+            return true
+        end
+    end
+end
+
 function AutoPlayer:Move()
     local controls, card = self.screen.controls, self:BestCard()
     return Varn.AutoBattleUtils.AutoMergeHero()
         or card and card:Use()
         or controls.summon:Use()
+        or self:UseCheapTalent()
         or controls.callBoss and controls.callBoss:Use()
         or self.battle:IsFull() and self.battle.kind ~= "tutorial" and Varn.AutoBattleUtils.AutoSpellTalentSkill()
 end

@@ -1,4 +1,5 @@
 -- What the interface knows of the running battle. It hears the commands before the parts that show it.
+local Format = require "base.Format"
 local RoomDataMgr = require "data.RoomDataMgr"
 
 local Battle = {}
@@ -6,6 +7,7 @@ Battle.__index = Battle
 
 local FRAME_MILLISECONDS = 100
 local CELLS = 15
+local MELEE_CAMPS = 25
 
 -- kind: "tutorial", or the key of one of the modes.
 function Battle.New(kind)
@@ -18,6 +20,9 @@ function Battle.New(kind)
         heroes = {},
         heroCounts = {},
         levels = {},
+        wave = 1,
+        campsLeft = MELEE_CAMPS,
+        damage = 0,
         running = false,
     }, Battle)
 end
@@ -32,8 +37,7 @@ function Battle.Milliseconds()
 end
 
 function Battle.Clock(milliseconds)
-    local seconds = math.max(math.ceil(milliseconds / 1000), 0)
-    return string.format("%d:%02d", math.floor(seconds / 60), seconds % 60)
+    return Format.Clock(math.max(math.ceil(milliseconds / 1000), 0))
 end
 
 function Battle:HeroCount()
@@ -79,6 +83,22 @@ function Battle:CmdBattleHeroStrength(hero, level, own)
     if own then
         self.levels[hero] = level
     end
+end
+
+function Battle:CmdBattleBossTotalDmg(damage)
+    self.damage = damage
+end
+
+function Battle:CmdPveWave(wave)
+    self.wave = wave
+end
+
+function Battle:CmdMeleeSwitchStyle(campsLeft)
+    self.campsLeft = campsLeft
+end
+
+function Battle:CmdPursueFrame(catchingUp)
+    self.catchingUp = catchingUp
 end
 
 return Battle

@@ -4,11 +4,12 @@ local AutoPlayer = require "battle.AutoPlayer"
 local Battle = require "battle.Battle"
 local Dialog = require "notices.Dialog"
 local Screen = require "base.Screen"
+local Sounds = require "base.Sounds"
 local UIManager = require "UIManager"
 
 local BattleScreen = Screen.Define { package = "Battle", group = "Battle" }
 
-local COMMON_PARTS = { "Keepers", "HeroBar", "TalentBar" }
+local COMMON_PARTS = { "Keepers", "HeroBar", "TalentBar", "HeroInfo" }
 local MODE_PARTS = {
     tutorial = { "BossSign", "Tutor" },
     pvp = { "BossSign" },
@@ -71,9 +72,23 @@ function BattleScreen:ShowRival()
     self:Child("rival").Visible, self:Child("status").Visible = true, false
 end
 
-function BattleScreen:Announce(title, text)
+-- What happened while the player was away is not announced.
+function BattleScreen:Announce(title, text, sound)
+    if self.battle.catchingUp then
+        return
+    end
+
+    if sound then
+        Sounds.Play(sound)
+    end
     self:Child("banner/title").Text, self:Child("banner/text").Text = title, text
     self.view:Transition("announce"):Play()
+end
+
+-- A line that fades by itself, clear of the player's own board.
+function BattleScreen:Remark(text)
+    self:Child("remark/text").Text = text
+    self.view:Transition("remark"):Play()
 end
 
 function BattleScreen:AskToLeave()
@@ -85,6 +100,7 @@ function BattleScreen:AskToLeave()
         onConfirm = function()
             local game = UI.UIGameClient.Instance
             if self.battle.running and tutorial then
+                self.battle.skipped = true
                 game:SkipGuideBattle()
             elseif self.battle.running then
                 game:SurrenderBattle()

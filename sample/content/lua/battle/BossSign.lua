@@ -43,8 +43,7 @@ function BossSign:OnBattleFrame()
     self.text.Text = left > 0 and Battle.Clock(left) or "Boss!"
     if left < WARNING_MILLISECONDS and not self.warned and self.boss then
         self.warned = true
-        self.screen:Announce(self.boss.name, self.boss.threat)
-        Sounds.Play(Sounds.BossWarning)
+        self.screen:Announce(self.boss.name, self.boss.threat, Sounds.BossWarning)
     end
 end
 

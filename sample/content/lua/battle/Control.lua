@@ -5,7 +5,6 @@
 --
 -- "obstacle" gives a reason other than energy for which the action is impossible, or "" to refuse without words.
 local Sounds = require "base.Sounds"
-local Toast = require "notices.Toast"
 local UIManager = require "UIManager"
 
 local Control = {}
@@ -53,8 +52,9 @@ function Control:Tap()
     local obstacle = self:Obstacle()
     if not obstacle then
         self.screen.view:Transition("short"):Play()
+        self.screen:Remark("Not enough energy. Every kill gives some.")
     elseif obstacle ~= "" then
-        Toast:Open(obstacle)
+        self.screen:Remark(obstacle)
     end
 end
 

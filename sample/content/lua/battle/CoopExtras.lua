@@ -1,4 +1,6 @@
 -- The wave counter and the speed button of a co-operative battle.
+local Sounds = require "base.Sounds"
+
 local CoopExtras = {}
 CoopExtras.__index = CoopExtras
 
@@ -17,7 +19,7 @@ end
 function CoopExtras:CmdPveWave(wave)
     self.screen:ShowStatus("Wave " .. wave, "of " .. WAVES)
     if wave % BOSS_EVERY == 0 then
-        self.screen:Announce("Wave " .. wave, "A boss is coming!")
+        self.screen:Announce("Wave " .. wave, "A boss is coming!", Sounds.BossWarning)
     end
 end
 

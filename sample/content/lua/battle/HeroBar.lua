@@ -11,6 +11,8 @@ HeroBar.__index = HeroBar
 -- By present level, as in the HeroPower table.
 local STRENGTH_COSTS = { 100, 200, 400, 700 }
 
+local DARK, LIGHT = "#1B1626", "#FFF4DC"
+
 function HeroBar.New(screen)
     local battle, summon = screen.battle, screen:Child("summon")
     local self = setmetatable({ screen = screen, battle = battle }, HeroBar)
@@ -18,7 +20,10 @@ function HeroBar.New(screen)
         cost = function() return battle.price end,
         obstacle = function() return battle:IsFull() and "No room. Merge two alike heroes first." or nil end,
         perform = function() UI.UIGameClient.Instance:BuyBattleHero() end,
-        showReady = function(ready) summon.Alpha = ready and 1 or 0.5 end,
+        showReady = function(ready)
+            summon:Switch("tone").PageName = ready and "gold" or "quiet"
+            summon:Child("price"):SetColor(ready and DARK or LIGHT)
+        end,
     })
     self.cards = Widgets.Grid(screen:Child("heroes"), "Battle", "StrengthCard", LineUp.SIZE, LineUp.SIZE)
     for slot, card in ipairs(self.cards) do
@@ -54,7 +59,9 @@ function HeroBar:ShowCards()
         if hero then
             local count, strongest = self.battle.heroCounts[slot] or 0, self:IsStrongest(slot)
             card.Icon = Heroes.Portrait(hero.id)
-            card.Title = strongest and "Max" or tostring(STRENGTH_COSTS[self:Level(slot)])
+            card.Title = not strongest and tostring(STRENGTH_COSTS[self:Level(slot)])
+                or self:Level(slot) > 1 and "Max" or hero.name
+            card:Child("spark").Visible = not strongest
             card:Child("halo"):SetColor(hero.color)
             card:Child("level").Text = "Lv " .. self:Level(slot)
             card:Child("count").Text = count > 0 and "×" .. count or ""

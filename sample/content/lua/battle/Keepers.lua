@@ -30,7 +30,7 @@ end
 
 function Keepers:SetUpExpressions()
     local panel = self.screen:Child("expressions")
-    self.screen:Child("chat").Visible = self.screen.battle.kind ~= "tutorial"
+    self.screen:Child("chat").Visible = self.screen.battle.kind ~= "tutorial" and self.screen.battle.kind ~= "boss"
     self.screen:OnTap("chat", function() panel.Visible = not panel.Visible end)
     for id, button in ipairs(Widgets.Grid(panel:Child("list"), "Battle", "Expression", #EXPRESSIONS, 2)) do
         button.Title = EXPRESSIONS[id]
@@ -52,7 +52,8 @@ function Keepers:CmdShowBattleLife(life, own)
     end
     if life < (self.lives[own] or 0) then
         view:Transition("hit"):Play()
-        if own then
+        if own and not self.screen.battle.catchingUp then
+            self.screen.view:Transition("hurt"):Play()
             Sounds.Play(Sounds.LifeLost)
         end
     end

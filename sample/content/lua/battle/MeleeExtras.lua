@@ -5,7 +5,6 @@ local Cooldown = require "battle.Cooldown"
 local MeleeExtras = {}
 MeleeExtras.__index = MeleeExtras
 
-local CAMPS = 25
 local SHIELD_MILLISECONDS = 30000
 local FIRST_STAR_COST = 200
 
@@ -28,27 +27,36 @@ function MeleeExtras.New(screen)
         UI.UIGameClient.Instance:SelectAttackPattern(NEXT_PATTERN[self.pattern])
     end)
     self:CmdTargetTypeChange(RANDOM)
-    self:CmdMeleeSwitchStyle(CAMPS)
+    self:CmdMeleeSwitchStyle(screen.battle.campsLeft)
     self:CmdMeleeBossEnergy(0, 1)
     return self
 end
 
 function MeleeExtras:SetUpSkills()
     local game, screen, shield = UI.UIGameClient.Instance, self.screen, self.bar:Child("shield")
-    shield.Title = "Shield"
+    shield.Title, self.bar:Child("callBoss").Title = "Shield", "Boss"
     self.shieldWait = Cooldown.New(shield)
     Control.New(screen, "shield", shield, {
         obstacle = function() return not shield.Visible and "" or self.shieldWait:Obstacle() end,
-        perform = function() game:OnMeelSkillShield() end,
+        perform = function()
+            game:OnMeelSkillShield()
+            screen:Remark("Shield: nobody can send you monsters for 10 seconds.")
+        end,
     })
     Control.New(screen, "starUp", self.bar:Child("starUp"), {
         cost = starCost,
         obstacle = function() return screen.battle:HeroCount() == 0 and "Summon a hero first." or nil end,
-        perform = function() game:OnMeelSkillUpStar() end,
+        perform = function()
+            game:OnMeelSkillUpStar()
+            screen:Remark("Star up: one of your heroes gains a star.")
+        end,
     })
     Control.New(screen, "callBoss", self.bar:Child("callBoss"), {
         obstacle = function() return self.bossCharge < 1 and "Kill more monsters to call a boss." or nil end,
-        perform = function() game:OnMeleeCallBoss() end,
+        perform = function()
+            game:OnMeleeCallBoss()
+            screen:Remark("A Gloom Moth flies to your target.")
+        end,
     })
 end
 
@@ -73,7 +81,6 @@ end
 function MeleeExtras:CmdMeleeBossEnergy(energy, threshold)
     self.bossCharge = math.min(energy / math.max(threshold, 1), 1)
     self.bar:Child("callBoss/veil").Fill = 1 - self.bossCharge
-    self.bar:Child("callBoss").Title = "Boss"
 end
 
 function MeleeExtras:CmdTargetTypeChange(pattern)
@@ -83,7 +90,7 @@ end
 
 function MeleeExtras:CmdMeleeSwitchStyle(alive)
     if alive > 2 then
-        self.screen:ShowStatus(alive .. " camps", "still alight")
+        self.screen:ShowStatus(alive .. " camps", "Tap one to target it")
     end
 end
 
@@ -93,7 +100,7 @@ function MeleeExtras:CmdMeleeAliveTwoSummoners()
 end
 
 function MeleeExtras:CmdMeleeKill(_, reward)
-    self.screen:Announce("Knock-out!", reward .. " energy")
+    self.screen:Remark("You knocked out a camp!  " .. reward .. " energy")
 end
 
 return MeleeExtras

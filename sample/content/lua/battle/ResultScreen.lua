@@ -1,5 +1,6 @@
--- ResultScreen:Open(kind, won, onContinue).
+-- ResultScreen:Open(battle, won, onContinue).
 local Battle = require "battle.Battle"
+local Format = require "base.Format"
 local Screen = require "base.Screen"
 
 local ResultScreen = Screen.Define { package = "Battle", component = "Result", layer = "popup", group = "Battle" }
@@ -12,12 +13,24 @@ local WORDS = {
     melee = { won = "Yours is the last light burning.", lost = "Your camp has gone dark." },
 }
 
-function ResultScreen:OnOpen(kind, won, onContinue)
-    local outcome = won and "won" or "lost"
+local function score(battle, won)
+    if battle.kind == "melee" then
+        return "Place " .. (won and 1 or battle.campsLeft)
+    elseif battle.kind == "boss" then
+        return Format.Grouped(battle.damage) .. " damage"
+    elseif battle.kind == "pve" then
+        return "Wave " .. battle.wave
+    end
+    return Format.Grouped(UI.UIGameClient.Instance.BattleSpCost) .. " energy spent"
+end
+
+function ResultScreen:OnOpen(battle, won, onContinue)
+    local kind, outcome = battle.kind, won and "won" or "lost"
     self.view:Switch("outcome").PageName = outcome
     self:Child("frame/title").Text = not won and "Defeat" or kind == "tutorial" and "Well done!" or "Victory!"
     self:Child("frame/text").Text = WORDS[kind][outcome]
     self:Child("frame/time").Text = "Battle time " .. Battle.Clock(Battle.Milliseconds())
+    self:Child("frame/score").Text = score(battle, won)
     self:OnTap("frame/onward", onContinue)
 end
 

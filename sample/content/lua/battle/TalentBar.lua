@@ -2,16 +2,25 @@
 local Control = require "battle.Control"
 local Cooldown = require "battle.Cooldown"
 local Sounds = require "base.Sounds"
+local Talents = require "data.Talents"
 local Widgets = require "base.Widgets"
 
 local TalentBar = {}
 TalentBar.__index = TalentBar
 
 local SLOTS = 3
-local ICONS = { [8106001] = "talent_starfall", [8106002] = "talent_freeze", [8106003] = "talent_rally" }
+
+-- The first second of a cooldown is reported as no time elapsed.
+local GRACE_MILLISECONDS = 1000
+
+local function start(cooldown, elapsed, length)
+    if length > 0 then
+        cooldown:Start(length + GRACE_MILLISECONDS, elapsed > 0 and elapsed + GRACE_MILLISECONDS or 0)
+    end
+end
 
 function TalentBar.New(screen)
-    local self = setmetatable({ costs = {}, cooldowns = {} }, TalentBar)
+    local self = setmetatable({ talents = {}, costs = {}, cooldowns = {} }, TalentBar)
     self.buttons = Widgets.Grid(screen:Child("talents"), "Battle", "SkillButton", SLOTS, SLOTS)
     for slot, button in ipairs(self.buttons) do
         button.Visible = false
@@ -22,6 +31,7 @@ function TalentBar.New(screen)
             perform = function()
                 UI.UIGameClient.Instance:LaunchTalentSkill(slot - 1)
                 Sounds.Play(Sounds.Talent)
+                screen:Remark(self.talents[slot].name .. ": " .. self.talents[slot].description)
             end,
         })
     end
@@ -31,9 +41,10 @@ end
 
 function TalentBar:CmdBattleHeros(_, talents, own)
     for slot, button in ipairs(own and self.buttons or {}) do
-        local icon = ICONS[talents[slot]]
-        button.Visible = icon ~= nil
-        button.Icon = icon and "icon/" .. icon .. ".png" or ""
+        local talent = Talents.Find(talents[slot])
+        self.talents[slot] = talent
+        button.Visible = talent ~= nil
+        button.Icon = talent and talent.icon or ""
     end
 end
 
@@ -47,13 +58,13 @@ end
 function TalentBar:CmdRefreshTalentCdTime(index, elapsed, length)
     local cooldown = self.cooldowns[index + 1]
     if cooldown then
-        cooldown:Start(length, elapsed)
+        start(cooldown, elapsed, length)
     end
 end
 
 function TalentBar:CmdRefreshPublicCdTime(elapsed, length)
     for _, cooldown in ipairs(self.cooldowns) do
-        cooldown:Start(length, elapsed)
+        start(cooldown, elapsed, length)
     end
 end
 

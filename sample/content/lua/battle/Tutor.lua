@@ -7,6 +7,8 @@ Tutor.__index = Tutor
 
 function Tutor.New(screen)
     screen:Child("auto").Visible = false
+    screen:Child("boardLock").Visible = true
+    screen:Child("rival").Visible = false
     return setmetatable({ screen = screen, free = {} }, Tutor)
 end
 
@@ -22,6 +24,8 @@ function Tutor:CmdBattleGuideStep(id, positions)
     for _, control in ipairs(step.frees or {}) do
         self.free[control] = true
     end
+    self.screen:Child("boardLock").Visible = not self.free.board
+    self.screen:Child("rival").Visible = self.free.rival == true
     local prompt, control = Prompt:Open(step.text), self.screen.controls[step.needs]
     if step.needs == "drag" and positions and #positions >= 2 then
         prompt:ShowDrag(positions[1], positions[2])
@@ -29,7 +33,7 @@ function Tutor:CmdBattleGuideStep(id, positions)
         prompt:PointAt(control.button)
     else
         self.needs = nil
-        prompt:AwaitTap(function() self:EndStep() end)
+        prompt:AwaitTap(step.shows or GuideSteps.OWN_CAMP, function() self:EndStep() end)
     end
 end
 

@@ -11,6 +11,9 @@ local AutoStart = { mode = Platform.LaunchOptions.Get("play") }
 
 local STALL_SECONDS = 30
 
+-- The exit code.
+local STALLED = 1
+
 local entered = false
 local lastFrame, stillSeconds = 0, 0
 
@@ -24,7 +27,7 @@ local function watch(_, realSeconds)
     lastFrame, stillSeconds = frame, frame == lastFrame and stillSeconds + realSeconds or 0
     if stillSeconds > STALL_SECONDS then
         print("The battle has stalled at frame " .. frame)
-        Platform.Application.Quit(1)
+        Platform.Application.Quit(STALLED)
     end
 end
 

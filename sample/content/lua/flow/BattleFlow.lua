@@ -17,6 +17,9 @@ local BattleFlow = {}
 
 local CatchingUp = Screen.Define { package = "Battle", component = "CatchingUp", layer = "popup", group = "Battle" }
 
+-- Covers the empty world between the battle and the lobby.
+local Leaving = Screen.Define { package = "LoadingResource", component = "TitleScene" }
+
 local function begin(kind, bossTimeline)
     Screens:CmdDestroyUI()
     BattleScreen:Open(kind, bossTimeline)
@@ -69,27 +72,33 @@ function BattleFlow:CmdBattleEnd()
         return
     end
 
+    if battle.skipped then
+        leave(battle.kind)
+        return
+    end
+
     local won = battle.life > 0
     Dialog:Close()
     CatchingUp:Close()
     UI.UIInterface.StopUIMusic(0)
     Sounds.Play(won and Sounds.Victory or Sounds.Defeat)
-    ResultScreen:Open(battle.kind, won, function() leave(battle.kind) end)
+    ResultScreen:Open(battle, won, function() leave(battle.kind) end)
     UIManager.Command("OnBattleDecided")
 end
 
 -- Comes at the end of a tutorial's script, and again when the tutorial has been unloaded.
 function BattleFlow:CmdBattleGuideComplete()
-    if BattleScreen.current then
-        GuideMgr:MarkDone(Scenes.tutorial or 1)
-    else
+    if not BattleScreen.current then
         Scenes.EnterLobby()
+    elseif not BattleScreen.current.battle.skipped then
+        GuideMgr:MarkDone(Scenes.tutorial or 1)
     end
 end
 
 function BattleFlow:CmdStartUnloadBattle()
     Platform.Time.Scale = 1
     RoomDataMgr.Enter({})
+    Leaving:Open()
 end
 
 return BattleFlow

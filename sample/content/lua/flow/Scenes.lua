@@ -27,6 +27,7 @@ end
 
 function Scenes.EnterRoom(room)
     RoomDataMgr.Enter(room)
+    Sounds.Play(Sounds.MatchFound)
     Scenes.Switch(function(game) game:StartConnectBattle(room.host, room.port, room.battleType) end)
 end
 

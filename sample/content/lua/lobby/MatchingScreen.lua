@@ -1,4 +1,5 @@
 -- Shown while the lobby looks for a room: MatchingScreen:Open(mode, onCancel).
+local Format = require "base.Format"
 local Screen = require "base.Screen"
 
 local MatchingScreen = Screen.Define { package = "Lobby", component = "Matching", layer = "popup", group = "Lobby" }
@@ -17,7 +18,7 @@ function MatchingScreen:OnUpdate(realSeconds)
     local whole = math.floor(self.seconds)
     if whole ~= self.shownSeconds then
         self.shownSeconds = whole
-        self.status.Text = string.format("%s...  %d:%02d", self.mode.seeking, math.floor(whole / 60), whole % 60)
+        self.status.Text = self.mode.seeking .. "...  " .. Format.Clock(whole)
     end
 end
 
