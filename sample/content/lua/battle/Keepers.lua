@@ -12,7 +12,7 @@ local LANTERNS = 3
 local LIT, OUT = "#FFFFFF", "#3A4260"
 
 -- By the id that goes over the wire.
-local EXPRESSIONS = { "Hello!", "Well played!", "Ha ha!", "Wow!", "Grr!", "Oh no…" }
+local EXPRESSIONS = { "Hello!", "Well played!", "Ha ha!", "Wow!", "Grr!", "Oh no!" }
 
 function Keepers.New(screen)
     local self = setmetatable({ screen = screen, lives = {} }, Keepers)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Platform;
 using Platform.Input;
+using Platform.Widgets;
 using UI;
 
 namespace Varn;
@@ -27,7 +28,7 @@ public sealed partial class MeleeCells
             return;
 
         currBlock.UpdateMarker(seconds);
-        if (Pointer.WasPressed)
+        if (Pointer.WasPressed && !WidgetRoot.Current.IsPointerOverWidget)
             CheckTap(currBlock, camera.ScreenToWorld(Pointer.Position.WithZ()));
     }
 
