@@ -56,7 +56,8 @@ internal static unsafe class CoreTap
     [UnmanagedCallersOnly]
     private static void OnCommands(byte* text, uint length)
     {
-        _records?.AddRange(Encoding.UTF8.GetString(text, (int)length).Split('#', StringSplitOptions.RemoveEmptyEntries));
+        string commands = Encoding.UTF8.GetString(text, (int)length);
+        _records?.AddRange(commands.Split('#', StringSplitOptions.RemoveEmptyEntries));
         _onCommands(text, length);
     }
 }

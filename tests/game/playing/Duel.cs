@@ -52,7 +52,8 @@ internal sealed class Duel : IDisposable
         Player.Game.Commands.Clear();
         Player.BattleConnection?.SendMessageRaw([1, 2, 3], 3);
         PlayUntil(() => Player.Game.Commands.Any(command => command.ToString().StartsWith("CmdReconnect(1, True")));
-        PlayUntil(() => !BattleDataMgr.Instance.reconnectDataOver || Player.Game.CommandNames.Contains("CmdPursueFrame"));
+        PlayUntil(() =>
+            !BattleDataMgr.Instance.reconnectDataOver || Player.Game.CommandNames.Contains("CmdPursueFrame"));
     }
 
     /// <summary>Both pictures of the next logic frame that both players see; null when the battle ends first.</summary>
@@ -76,7 +77,8 @@ internal sealed class Duel : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"The condition never held.\n{string.Join('\n', Errors)}");
+            Assert.True(
+                waited.Elapsed < TimeSpan.FromMinutes(2), $"The condition never held.\n{string.Join('\n', Errors)}");
             // The pause before an attempt to reconnect is skipped.
             while (Player.BattleConnection?.State == ConnectionState.Reconnect)
                 Player.Game.Step(1, 0.1f);

@@ -10,7 +10,8 @@ namespace GameTests.Playing;
 /// A player in a duel who keeps a picture of the battle model for each logic frame seen. The game lives in static
 /// fields, so a second one needs a second copy of its assemblies; only .NET's own types can pass between the two.
 /// </summary>
-internal sealed record Duellist(Action Seek, Action Step, Dictionary<int, string> Pictures, Func<string[]> Errors, Action Quit)
+internal sealed record Duellist(
+    Action Seek, Action Step, Dictionary<int, string> Pictures, Func<string[]> Errors, Action Quit)
 {
     private static readonly Lazy<Assembly> SecondCopy =
         new(() => new SecondGame().LoadFromAssemblyName(typeof(Duellist).Assembly.GetName()));
@@ -35,7 +36,8 @@ internal sealed record Duellist(Action Seek, Action Step, Dictionary<int, string
         void Step()
         {
             player.Game.Step(1, 0.002f);
-            if (!player.IsPlaying || BattleDataMgr.Instance is not { reconnectDataOver: true, IsClientReconnect: false })
+            if (!player.IsPlaying
+                || BattleDataMgr.Instance is not { reconnectDataOver: true, IsClientReconnect: false })
                 return;
 
             player.PlayAutomatically();
@@ -84,8 +86,9 @@ internal sealed record Duellist(Action Seek, Action Step, Dictionary<int, string
     /// <summary>Loads this project's assemblies anew, and shares all others.</summary>
     private sealed class SecondGame : AssemblyLoadContext
     {
-        protected override Assembly? Load(AssemblyName name) => name.Name?.Split('.')[0] is "Varn" or "Sample" or "Tests"
-            ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, name.Name + ".dll"))
-            : null;
+        protected override Assembly? Load(AssemblyName name) =>
+            name.Name?.Split('.')[0] is "Varn" or "Sample" or "Tests"
+                ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, name.Name + ".dll"))
+                : null;
     }
 }

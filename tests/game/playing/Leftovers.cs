@@ -14,7 +14,8 @@ internal sealed class Leftovers(TestGame game)
     {
         foreach (RecordedDraw draw in ((RecordingDevice)game.Runtime.Rendering.Device).Draws)
         {
-            foreach (GraphicsResource? resource in (GraphicsResource?[])[draw.Mesh, draw.Texture, draw.Sheets, draw.Data])
+            GraphicsResource?[] used = [draw.Mesh, draw.Texture, draw.Sheets, draw.Data];
+            foreach (GraphicsResource? resource in used)
             {
                 if (resource != null)
                     _drawn.TryAdd(resource, null);

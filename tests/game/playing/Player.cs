@@ -6,7 +6,9 @@ using Varn;
 
 namespace GameTests.Playing;
 
-/// <summary>The whole game with the sample's interface, logged in and at the lobby, played through that interface.</summary>
+/// <summary>
+/// The whole game with the sample's interface, logged in and at the lobby, played through that interface.
+/// </summary>
 internal sealed class Player : IDisposable
 {
     public const int Duel = 1, Coop = 2, Melee = 1000, BossHunt = 1006;
@@ -51,7 +53,8 @@ internal sealed class Player : IDisposable
     {
         CoreTap.Frame = 0;
         Game.RunLua(
-            "require('flow.Matchmaker').Seek(setmetatable({ battleType = ... }, { __index = require('data.Modes').all[1] }))",
+            "require('flow.Matchmaker').Seek("
+                + "setmetatable({ battleType = ... }, { __index = require('data.Modes').all[1] }))",
             battleType);
     }
 

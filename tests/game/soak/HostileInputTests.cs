@@ -12,7 +12,9 @@ using Varn;
 
 namespace GameTests.Soak;
 
-/// <summary>Damaged input may be refused and logged, but nothing may crash, hang or be written where it must not.</summary>
+/// <summary>
+/// Damaged input may be refused and logged, but nothing may crash, hang or be written where it must not.
+/// </summary>
 [Trait("Category", "Soak")]
 public sealed class HostileInputTests
 {
@@ -28,7 +30,8 @@ public sealed class HostileInputTests
 
         (byte Type, byte[] Body)[] sound =
         [
-            (1, """{"code":200,"sys":{"dictVersion":"1","heartbeat":5,"protos":{"server":{"101":{"required uInt32 code":1}}}}}"""u8.ToArray()),
+            (1, [.. """{"code":200,"sys":{"dictVersion":"1","heartbeat":5,"""u8,
+                .. """ "protos":{"server":{"101":{"required uInt32 code":1}}}}}"""u8]),
             (3, "{}"u8.ToArray()),
             (4, Push(7, """{"a":[1,2,{"b":"é"}]}""")),
             (4, Push(10009, """{"packages":[{"route":1,"data":{"a":1}},{"route":"2","data":{}}]}""")),

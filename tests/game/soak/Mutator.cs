@@ -3,7 +3,8 @@ namespace GameTests.Soak;
 /// <summary>Damages sound input in small ways, always the same ones.</summary>
 internal sealed class Mutator
 {
-    private static readonly string[] Numbers = ["", "x", "-1", "0", "1", "2", "7", "15", "25", "99999", "2147483647", "-2147483648"];
+    private static readonly string[] Numbers =
+        ["", "x", "-1", "0", "1", "2", "7", "15", "25", "99999", "2147483647", "-2147483648"];
 
     private readonly Random _random = new(1);
 

@@ -1,7 +1,9 @@
 -- Something that the player can do with a button in battle. The battle core does not answer an action that it
 -- refuses, so each control knows for itself when it may be used.
 --
---     Control.New(screen, "summon", button, { cost = function() end, obstacle = function() end, perform = function() end })
+--     Control.New(screen, "summon", button, {
+--         cost = function() end, obstacle = function() end, perform = function() end,
+--     })
 --
 -- "obstacle" gives a reason other than energy for which the action is impossible, or "" to refuse without words.
 local Sounds = require "base.Sounds"

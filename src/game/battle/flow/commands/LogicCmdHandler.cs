@@ -18,7 +18,9 @@ public sealed class LogicCmdHandler
     private const float SimulationTimeScale = 10f;
     private const float SecondsBetweenSimulations = 3f;
 
-    /// <summary>A day of battle. Every frame up to the clock is run at once, so a damaged one would hang the game.</summary>
+    /// <summary>
+    /// A day of battle. Every frame up to the clock is run at once, so a damaged one would hang the game.
+    /// </summary>
     private const int LastPlausibleFrame = 864_000;
 
     /// <summary>The commands that come too often to be of use in the log of a batch simulation.</summary>

@@ -104,10 +104,8 @@ public partial class GuideBattleScene
     private bool SpawnNext(MonsterWave wave)
     {
         int monsterId = wave.config.Param3[wave.index++];
-        if (ConfigDataGroup<ConfigMonsterUnit>.Instance.Get(monsterId) is { } monster)
+        if (ConfigDataGroup<ConfigMonsterUnit>.Instance.GetOrReport(monsterId, "Monster") is { } monster)
             AddMonster(wave.config.Param1.FirstOrDefault(), monsterId, monster.HpBase);
-        else
-            Log.Error($"Monster Config is null,id:{monsterId}");
         wave.frameLeft = wave.config.Param2.FirstOrDefault();
         return wave.index < wave.config.Param3.Count;
     }

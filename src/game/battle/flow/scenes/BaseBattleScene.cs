@@ -115,18 +115,8 @@ public partial class BaseBattleScene : GameMode
         BattleEntity.Instance?.UpdateRender(delta);
 
         // A tap can reach Lua, and Lua can leave the battle.
-        if (NBRenderer == null)
-            return;
-
-        FxManager.Instance.Update(delta);
-        ParticleSystemManager.Instance.Update(delta);
-        NBRenderer.LateUpdate(delta);
-        PostProcessChain.Instance.Update(delta);
-        HUDTextCanvas.Instance.Update(delta);
-        HUDProgressCanvas.Instance.Update(delta);
-        HUDImageCanvas.Instance.Update(delta);
-        UIWrapEffectManager.Instance.Update(delta);
-        CellPosTextCanvas.Instance.Update(delta);
+        if (NBRenderer != null)
+            BattlePresentation.Update(NBRenderer, delta);
     }
 
     /// <summary>Plays the effects with which a camp's talents enter the battle.</summary>

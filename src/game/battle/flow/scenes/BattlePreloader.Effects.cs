@@ -1,5 +1,6 @@
 using Config;
 using Engine;
+using static Varn.GlobalKey;
 
 namespace Varn;
 
@@ -13,17 +14,26 @@ public sealed partial class BattlePreloader
 
     /// <summary>
     /// The global settings that name skills, those that do so only in a melee, and those that name effects.
+    /// Nothing else in the client reads the keys that are given as numbers.
     /// </summary>
     private static readonly int[] SkillKeys =
-        [302000, 302001, 302002, 302100, 302101, 302102, 302107, 302108, 302300, 23, 302824, 302830];
+    [
+        MeleeSpecialSkill, MeleeSpecialSkillStyle2, MeleeSpecialSkillStyle4, MeleeMonsterSkill, MeleeMonsterSkillStyle2,
+        MeleeMonsterSkillStyle4, 302107, 302108, 302300, BossProjectileSkill, CrossLinkSkill, AbsorbSkill,
+    ];
 
     private static readonly int[] MeleeSkillKeys =
-        [70000, 70010, 70020, 70120, 70130, 70140, 70150, 70160, 302301, 302302, 302103, 302104, 302105, 302106];
+    [
+        70000, 70010, 70020, 70120, 70130, 70140, 70150, 70160, MeleeAddStarSkill, 302302, 302103, 302104, 302105,
+        302106,
+    ];
 
     private static readonly int[] EffectKeys =
     [
-        200000, 302500, 200204, 200203, 200200, 200201, 200210, 22, 200002, 24, 25, 26, 302813, 302814, 200202, 200001,
-        200003, 200100, 302829, 302833, 302831,
+        AddHeroVariant2Effect, MeleeKnockOutEffect, ImmediateDeathEffect, 200203, BuyHeroEffect, BuyHeroBackground,
+        BuyHeroAlternativeEffect, BossAppearEffect, 200002, MonsterToBossEffect, AddHeroVariant3Effect,
+        CreateHeroVariant12Effect, RowResetEffect, ColumnResetEffect, LinkLineEffect, AddHeroEffect,
+        AddHeroVariant2Background, BackToOriginEffect, AbsorbEffect, WheelLeaderEffect, AlternativeLinkLineEffect,
     ];
 
     /// <summary>The monsters being looked through, since they may summon each other.</summary>
@@ -82,7 +92,7 @@ public sealed partial class BattlePreloader
         AddAtlases([.. EffectKeys.Select(StaticConfigUtil.GetGlobal)]);
 
     public void LoadRenderResource_MonsterKillSkill() =>
-        AddSkills([StaticConfigUtil.GetGlobalNum(GlobalKey.MeleeMonsterSkill)]);
+        AddSkills([StaticConfigUtil.GetGlobalNum(MeleeMonsterSkill)]);
 
     private static IEnumerable<ConfigSkillUnit> SkillRows(IEnumerable<int> ids) =>
         ids.Select(Row<ConfigSkillUnit>).OfType<ConfigSkillUnit>();

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine;
-using Platform;
 
 namespace Varn;
 
@@ -34,13 +32,8 @@ public partial class Hero
     }
 
     /// <summary>A looping line between two heroes, which plays even while rendering is off.</summary>
-    public static FxEffect? PlayLinkLine(string? path, Hero from, Hero to)
-    {
-        Vector3 start = from.GetMiddleViewPos(), end = to.GetMiddleViewPos();
-        FxEffect? line = FxManager.Instance.CreatePlay(path, (start + end) / 2, true, true, RenderLayer.RL_BkgEffect);
-        line?.RenderComp.SetRotate(Maths.Facing(end - start));
-        return line;
-    }
+    public static FxEffect? PlayLinkLine(string? path, Hero from, Hero to) =>
+        FxManager.Instance.PlayBetween(path, from.GetMiddleViewPos(), to.GetMiddleViewPos(), isLoop: true);
 
     public FxEffect? TryPlayLinkLineEffect(Hero from, Hero? to) =>
         to == null

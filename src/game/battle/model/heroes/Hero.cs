@@ -1,7 +1,6 @@
 using System.Numerics;
 using Config;
 using Engine;
-using Platform;
 
 namespace Varn;
 
@@ -230,13 +229,8 @@ public partial class Hero : Actor
         AnimComp?.PlayAnimation(AnimType.Idle, force: true);
     }
 
-    private static ConfigHeroUnit? FindRow(int id)
-    {
-        ConfigHeroUnit? row = ConfigDataGroup<ConfigHeroUnit>.Instance.Get(id);
-        if (row == null)
-            Log.Error($"Actor Config is null,id:{id}");
-        return row;
-    }
+    private static ConfigHeroUnit? FindRow(int id) =>
+        ConfigDataGroup<ConfigHeroUnit>.Instance.GetOrReport(id, "Actor");
 
     private Cell? FindCell(int cellId) => BattleEntity.Current.GetCampMap(CampType).GetCell(cellId);
 

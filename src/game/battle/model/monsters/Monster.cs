@@ -1,6 +1,5 @@
 using Config;
 using Engine;
-using Platform;
 
 namespace Varn;
 
@@ -175,11 +174,6 @@ public partial class Monster : Actor
         AnimComp.PlayAnimation(AnimType.Run, focus: true);
     }
 
-    private static ConfigMonsterUnit? FindRow(int id)
-    {
-        ConfigMonsterUnit? row = ConfigDataGroup<ConfigMonsterUnit>.Instance.Get(id);
-        if (row == null)
-            Log.Error($"Monster Config is null,id:{id}");
-        return row;
-    }
+    private static ConfigMonsterUnit? FindRow(int id) =>
+        ConfigDataGroup<ConfigMonsterUnit>.Instance.GetOrReport(id, "Monster");
 }

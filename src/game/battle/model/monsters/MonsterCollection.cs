@@ -1,7 +1,6 @@
 using System.Numerics;
 using Config;
 using Engine;
-using Platform;
 
 namespace Varn;
 
@@ -105,11 +104,8 @@ public partial class MonsterCollection : EntityCollection<Monster>
     private void PlayLink(Monster from, Monster to, ConfigSkillUnit skill)
     {
         Vector3 start = from.GetMiddleViewPos(), end = to.GetMiddleViewPos();
-        FxEffect? link = FxManager.Instance.CreatePlay(
-            skill.AuxiliarySkin, (start + end) / 2, false, true, RenderLayer.RL_BkgEffect);
-        if (link != null)
+        if (FxManager.Instance.PlayBetween(skill.AuxiliarySkin, start, end, isLoop: false) is { } link)
         {
-            link.RenderComp.SetRotate(Maths.Facing(end - start));
             link.SetScaleX(MathF.Max(Vector3.Distance(start, end) / LinkLength, ShortestLinkScale));
             AddLinkedEffect(from, link);
             AddLinkedEffect(to, link);

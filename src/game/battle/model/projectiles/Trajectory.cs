@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Config;
 using Engine;
-using Platform;
 
 namespace Varn;
 
@@ -192,13 +191,8 @@ public class Trajectory : BaseEntity
         }
     }
 
-    private static ConfigSkillUnit? FindRow(int skillId)
-    {
-        ConfigSkillUnit? row = ConfigDataGroup<ConfigSkillUnit>.Instance.Get(skillId);
-        if (row == null)
-            Log.Error($"Skill Config is null,id:{skillId}");
-        return row;
-    }
+    private static ConfigSkillUnit? FindRow(int skillId) =>
+        ConfigDataGroup<ConfigSkillUnit>.Instance.GetOrReport(skillId, "Skill");
 
     private static Vector3 AimAt(Actor target) =>
         target is Monster ? target.GetMiddleViewPos() : target.Pos.ToVector3();

@@ -48,12 +48,7 @@ public class HeroRenderComponent : BaseRenderComponent<Hero>
         base.Start();
         SetLevelView();
         _40354star?.SceneObject.SetActive(false);
-        if (Owner is not { } hero)
-            return;
-
-        SetColor(hero.MainColor);
-        SetScale(hero.Scale);
-        SetPosition(hero.ViewPos);
+        MatchActor(Owner);
     }
 
     public void SetLevelView()

@@ -24,12 +24,7 @@ public class MonsterRenderComponent : BaseRenderComponent<Monster>
     {
         base.Start();
         hitTime = NoFlash;
-        if (Owner is not { } monster)
-            return;
-
-        SetColor(monster.MainColor);
-        SetScale(monster.Scale);
-        SetPosition(monster.ViewPos);
+        MatchActor(Owner);
     }
 
     public void StartHitEffect() => hitTime = 0f;
