@@ -33,7 +33,8 @@ end
 
 function HuntExtras:OnBattleFrame()
     local now, coming = Battle.Milliseconds(), nil
-    self.screen:ShowStatus(Battle.Clock(HUNT_MILLISECONDS - now), Format.Grouped(self.screen.battle.damage) .. " damage")
+    local damage = Format.Grouped(self.screen.battle.damage)
+    self.screen:ShowStatus(Battle.Clock(HUNT_MILLISECONDS - now), damage .. " damage")
     for _, omen in ipairs(self.omens) do
         local left, mark = omen.time - now, omen.mark
         mark.Visible = left >= 0 and left <= MILLISECONDS_SHOWN

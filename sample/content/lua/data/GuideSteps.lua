@@ -32,7 +32,10 @@ GuideSteps.steps = {
         shows = RIVAL_CAMP, frees = { "summon", "board", "rival", unpack(CARDS) },
     },
     [302] = { text = "Too many! Launch Starfall. The first use of each talent is free.", needs = "talent1" },
-    [303] = { text = "A boss is on its way. Summon, merge and strengthen before the timer runs out!", shows = BOSS_SIGN },
+    [303] = {
+        text = "A boss is on its way. Summon, merge and strengthen before the timer runs out!",
+        shows = BOSS_SIGN,
+    },
     [304] = {
         text = "The Bramble King roots your heroes. Stop him with Deep Freeze!", needs = "talent2",
         frees = { "talent1", "talent2", "talent3" },
