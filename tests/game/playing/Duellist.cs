@@ -13,6 +13,8 @@ namespace GameTests.Playing;
 internal sealed record Duellist(
     Action Seek, Action Step, Dictionary<int, string> Pictures, Func<string[]> Errors, Action Quit)
 {
+    private const int FirstStandIn = 100_000_000;
+
     private static readonly Lazy<Assembly> SecondCopy =
         new(() => new SecondGame().LoadFromAssemblyName(typeof(Duellist).Assembly.GetName()));
 
@@ -75,8 +77,9 @@ internal sealed record Duellist(
                 $"camp {hero.CampType} cell {hero.CellId}: {hero.Id}, {hero.StarLevel} stars, " +
                 $"strength {hero.StrengthLevel} [{Buffs(hero)}]"),
 
-            // Those that a boss swallows go by the client's own clock.
-            .. battle.Monsters.GetAllEntities().Where(monster => monster.Enable && !monster.toBossFxMonster)
+            // The boss's entrance, with its stand-in and the monsters that it swallows, goes by the client's own clock.
+            .. battle.Monsters.GetAllEntities()
+                .Where(monster => monster is { Enable: true, toBossFxMonster: false, InstanceId: < FirstStandIn })
                 .Select(monster => $"camp {monster.CampType} monster {monster.InstanceId}: {monster.Id} " +
                     $"at {monster.MoveDist}, {monster.Hp} hp [{Buffs(monster)}]"),
         ];
