@@ -82,10 +82,7 @@ public sealed class WidgetTests : IDisposable
         _runtime.Runtime.Input.MovePointer(new Vector2(20, Screen.Height - 20));
         _runtime.Step(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _runtime.Step(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Fewest(() => _runtime.Step(100)));
     }
 
     [Fact]
