@@ -1,5 +1,6 @@
 using Config;
 using Google.Protobuf;
+using Google.Protobuf.Reflection;
 
 namespace GameTests.Configuration;
 
@@ -49,6 +50,45 @@ public class SchemaTests
         {
             WeaponTransform1 = { 1 }, AreaTransform1 = { 2 }, SoulTransform1 = { 3 }, SoulTransform10 = { 4 },
         });
+    }
+
+    // A list is read packed or one value per tag and written packed. A field whose wire type does not fit its schema,
+    // or whose number the schema lacks, is kept and written after the known ones. A default is never written.
+    [Theory]
+    [InlineData("ConfigUrfBaseUnit", "1001 12020003 1004", """{ "HeroPond": [ 1, 0, 3, 4 ] }""", "1204 01000304")]
+    [InlineData("ConfigModeDramaUnit", "4800 3200 4805 320161",
+        """{ "EnemyLineup": [ "", "a" ], "StageRestrictionDesc": [ 0, 5 ] }""", "3200 320161 4A020005")]
+    [InlineData("ConfigTalentSkillAttrUnit", "4001 4002", """{ "FieldLocat1": [ 1, 2 ] }""", "42020102")]
+    [InlineData("ConfigWeaponAttributeUnit", "980601 5801", """{ "FieldLocat1": [ 1 ] }""", "5A0101 980601")]
+    [InlineData("ConfigOtherRewardUnit", "1007 0801", """{ "Id": 1 }""", "0801 1007")]
+    [InlineData("ConfigRecommendedLineupUnit", "1805 1002", """{ "RecommendedType": 2 }""", "1002 1805")]
+    [InlineData("ConfigPhalanxBaseUnit", "250000C03F 0800", """{ "PhalanxDamage": 1.5 }""", "250000C03F")]
+    [InlineData("ConfigPhalanxBaseUnit", "2500000000", "{ }", "")]
+    [InlineData("ConfigInbornUnit", "0800 1A00 2800", "{ }", "")]
+    [InlineData("ConfigLineupJoinUnit", "0807 1000 1800", """{ "Id": 7 }""", "0807")]
+    public void A_row_reads_its_fields_and_writes_them_back_in_order(
+        string row, string file, string reads, string writes)
+    {
+        Type type = typeof(ConfigHero).Assembly.GetType($"{nameof(Config)}.{row}")!;
+        var descriptor = (MessageDescriptor)type.GetProperty(nameof(ConfigHero.Descriptor))!.GetValue(null)!;
+        IMessage parsed = descriptor.Parser.ParseFrom(Bytes(file));
+
+        Assert.Equal(reads, parsed.ToString());
+        AssertWire(writes, parsed);
+    }
+
+    [Fact]
+    public void An_empty_row_keeps_its_key_and_a_float_compares_by_its_bits()
+    {
+        var file = new ConfigLineupJoin { Data = { [4] = new() } };
+        ConfigLineupJoin table = ConfigLineupJoin.GetNewConfig(file.ToByteArray());
+        Assert.Equal([4], table.Keys);
+        Assert.Equal(new ConfigLineupJoinUnit(), table.Get(4));
+
+        static ConfigPhalanxBaseUnit Damage(float value) => new() { PhalanxDamage = value };
+        Assert.Equal(Damage(float.NaN), Damage(float.NaN));
+        Assert.Equal(Damage(float.NaN).GetHashCode(), Damage(float.NaN).GetHashCode());
+        Assert.NotEqual(Damage(0f), Damage(-0f));
     }
 
     private static void AssertRows(Engine.ConfigBase table, int[] keys, int absent)
