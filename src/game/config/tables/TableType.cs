@@ -1,3 +1,4 @@
+using System.Reflection;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 
@@ -12,7 +13,9 @@ public sealed class TableType
 
     private readonly Type _container;
 
-    private TableType(Type container) => _container = container;
+    private readonly MethodInfo _newConfig;
+
+    private TableType(Type container, MethodInfo newConfig) => (_container, _newConfig) = (container, newConfig);
 
     public static IEnumerable<TableType> All =>
         typeof(TableType).Assembly.GetTypes().Select(Of).OfType<TableType>();
@@ -34,13 +37,19 @@ public sealed class TableType
 
     public IMessage CreateEmpty() => (IMessage)Activator.CreateInstance(_container)!;
 
+    /// <summary>Builds the table through its container's own entry, <c>GetNewConfig</c>.</summary>
     /// <exception cref="InvalidProtocolBufferException">The bytes are malformed.</exception>
-    public Engine.ConfigBase Parse(byte[] bytes) => (Engine.ConfigBase)Descriptor.Parser.ParseFrom(bytes);
+    public Engine.ConfigBase Parse(byte[] bytes) =>
+        (Engine.ConfigBase)_newConfig.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [bytes], null)!;
 
     private static TableType? Of(Type? type)
     {
-        return type is { IsAbstract: false } && type.IsAssignableTo(typeof(Engine.ConfigBase))
-            ? new TableType(type)
+        if (type is not { IsAbstract: false } || !type.IsAssignableTo(typeof(Engine.ConfigBase)))
+            return null;
+
+        const BindingFlags entry = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+        return type.GetMethod("GetNewConfig", entry, [typeof(byte[])]) is { } newConfig
+            ? new TableType(type, newConfig)
             : null;
     }
 }
