@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Platform.Widgets;
 using Varn;
@@ -51,6 +52,33 @@ public sealed class BattleScreenTests
 
         Assert.Contains("Surrender?", game.VisibleTexts);
         Assert.DoesNotContain("CmdTargetTypeChange", game.CommandNames);
+    }
+
+    [Fact]
+    public void A_remark_in_a_melee_covers_no_cell_of_any_board()
+    {
+        using var player = new Player(speed: 5);
+        TestGame game = player.Game;
+        player.Seek(Player.Melee);
+        game.WaitUntil(() => game.CommandNames.Contains("CmdBattleInAnimationComplete"));
+
+        game.RunLua("require('battle.BattleScreen').current:Remark('Shield')");
+        game.Step(10);
+
+        Widget remark = Named(game, "remark");
+        (Vector2 top, Vector2 bottom) = (remark.ToRoot(0, 0), remark.ToRoot(remark.Width, remark.Height));
+        BattleEntity battle = BattleEntity.Current;
+        Cell[] cells = [.. Enumerable.Range(0, 25).SelectMany(camp => Enumerable.Range(0, 15)
+            .Select(index => battle.GetCampMap(camp).GetCell(index)).OfType<Cell>())];
+        Assert.Equal(25 * 15, cells.Length);
+        Assert.All(cells, cell =>
+        {
+            float half = Hero.HalfSize * cell.Pos.scale;
+            Vector2 corner = battle.ToInterface(cell.Pos.ToVector3() + new Vector3(-half, half, 0));
+            Vector2 opposite = battle.ToInterface(cell.Pos.ToVector3() + new Vector3(half, -half, 0));
+            bool overlaps = corner.X < bottom.X && opposite.X > top.X && corner.Y < bottom.Y && opposite.Y > top.Y;
+            Assert.False(overlaps, $"The remark from {top} to {bottom} covers the cell from {corner} to {opposite}");
+        });
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using GameTests.Commands;
 using Platform.Graphics;
+using Platform.Scene;
 using Platform.Widgets;
 using Varn;
 
@@ -29,6 +30,44 @@ public sealed class BattleViewTests
 
         Assert.Equal(2, text.Position.X);
         Assert.Equal(-3 + monster.Scale * monster.height + 0.3f + rise, text.Position.Y, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void Numbers_and_a_boss_on_a_side_lane_are_drawn_inside_the_screen_while_the_boss_walks_on_its_path()
+    {
+        using var battle = new ScriptedBattle();
+        CampMap map = battle.World.GetCampMap(0);
+        int edge = Enumerable.Range(0, map.TotalDist / 100).Select(step => step * 100)
+            .MaxBy(distance => map.GetOffsetPoint(distance, out FVector2 point) >= 0 ? MathF.Abs(point.ToVector3().X) : 0);
+        Monster monster = battle.Spawn(instanceId: 1, edge);
+        Monster boss = battle.Spawn(instanceId: 2, edge, monsterId: ScriptedBattle.BrambleKing);
+        battle.Render();
+
+        foreach (Monster hit in new[] { monster, boss })
+        {
+            hit.DamageHp(1234567, typeOfBlood: 1);
+            hit.DamageHp(-7654321, typeOfBlood: 0);
+        }
+        battle.Render(0.3f);
+
+        Camera camera = Assert.IsType<Camera>(Camera.Main);
+        Vertex[][] quads = [.. TextQuads().Where(quad => quad[0].Position != quad[3].Position)];
+        Assert.True(quads.Length >= 30, $"{quads.Length} glyphs");
+        Assert.All(quads.SelectMany(quad => quad), corner => AssertInView(camera, corner.Position));
+
+        var render = Assert.IsType<MonsterRenderComponent>(boss.RenderComp);
+        float reach = render.Reach * boss.Scale;
+        Assert.InRange(reach, 0.5f, 3);
+        AssertInView(camera, boss.ViewPos - new Vector3(reach, 0, 0));
+        AssertInView(camera, boss.ViewPos + new Vector3(reach, 0, 0));
+        Assert.Equal(monster.Pos, boss.Pos);
+        Assert.InRange(MathF.Abs(monster.ViewPos.X) - MathF.Abs(boss.ViewPos.X), 0.1f, reach);
+
+        static void AssertInView(Camera camera, Vector3 point)
+        {
+            Vector3 seen = camera.WorldToViewport(point);
+            Assert.True(seen is { X: >= 0 and <= 1, Y: >= 0 and <= 1 }, $"{point} is seen at {seen}");
+        }
     }
 
     [Fact]
@@ -79,6 +118,9 @@ public sealed class BattleViewTests
         }
         Assert.Empty(game.Log.Errors);
     }
+
+    private static Vertex[][] TextQuads() =>
+        [.. (SceneObject.Find(nameof(HUDText))?.Get<MeshRenderer>()?.Mesh?.Vertices.ToArray() ?? []).Chunk(4)];
 
     private static IReadOnlyList<RecordedDraw> Draws => ((RecordingDevice)Rendering.Current.Device).Draws;
 

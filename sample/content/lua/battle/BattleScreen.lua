@@ -9,6 +9,10 @@ local UIManager = require "UIManager"
 
 local BattleScreen = Screen.Define { package = "Battle", group = "Battle" }
 
+-- The other camps' boards reach down to the melee bar, so there a remark goes just below the bar: over the top of the
+-- player's own path, above its cells.
+local MELEE_REMARK_Y = 924
+
 local COMMON_PARTS = { "Keepers", "HeroBar", "TalentBar", "HeroInfo" }
 local MODE_PARTS = {
     tutorial = { "BossSign", "Tutor" },
@@ -27,6 +31,9 @@ function BattleScreen:OnOpen(kind, bossTimeline)
         end
     end
     self:Attach("AutoPlayer", AutoPlayer.New(self))
+    if kind == "melee" then
+        self:Child("remark").Y = MELEE_REMARK_Y
+    end
     self:OnTap("leave", function() self:AskToLeave() end)
 end
 
@@ -85,7 +92,7 @@ function BattleScreen:Announce(title, text, sound)
     self.view:Transition("announce"):Play()
 end
 
--- A line that fades by itself, clear of the player's own board.
+-- A line that fades by itself, clear of the cells of the boards.
 function BattleScreen:Remark(text)
     self:Child("remark/text").Text = text
     self.view:Transition("remark"):Play()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Platform;
 using Platform.Bundles;
+using Platform.Graphics;
 
 namespace Varn;
 
@@ -29,6 +30,12 @@ public abstract class BaseRenderComponent<T>
     public bool visiable => Context is not Actor { CampTypeState: CampState.Hide };
 
     public float Scale => scale;
+
+    /// <summary>
+    /// How far the widest frame of the skin reaches to the left or right of the position, in world units at scale 1;
+    /// 0 until the skin is loaded.
+    /// </summary>
+    public float Reach { get; private set; }
 
     /// <summary>The renderers that take changes now.</summary>
     private BaseRender[] Shown => visiable ? spriteRender : [];
@@ -74,6 +81,7 @@ public abstract class BaseRenderComponent<T>
 
         InitRenderer();
         var frameAnim = template.Prototype.Get<FrameAnimComponent>();
+        Reach = ReachOf(frameAnim);
         foreach (BaseRender render in spriteRender)
         {
             (render.Position, render.Rotation, render.Scale) = (position, rotation, new Vector3(scale, scale, 1));
@@ -225,6 +233,21 @@ public abstract class BaseRenderComponent<T>
         SetColor(actor.MainColor);
         SetScale(actor.Scale);
         SetPosition(actor.ViewPos);
+    }
+
+    private static float ReachOf(FrameAnimComponent? frameAnim)
+    {
+        float reach = 0;
+        foreach (AnimStruct anim in frameAnim?.anims ?? [])
+        {
+            foreach (Sprite frame in anim.keyframes)
+            {
+                foreach (Vector2 corner in frame.Vertices)
+                    reach = Math.Max(reach, Math.Abs(corner.X));
+            }
+        }
+
+        return reach;
     }
 
     private void ApplyUniformScale(BaseRender[] renders)

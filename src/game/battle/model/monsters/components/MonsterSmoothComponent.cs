@@ -32,7 +32,7 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
     public void ResetSmooth()
     {
         (curVelocity, smoothMoveDist) = (NormalVelocity, Owner.offsetDist);
-        Owner.ViewPos = Owner.Pos.ToVector3();
+        PlaceView(Owner.Pos.ToVector3());
         if (Owner.CampMap?.FindMoveSegmentIndex(smoothMoveDist, out _) is >= 0 and var segment)
             ChangeMovePoint(segment, change: false);
     }
@@ -53,7 +53,7 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
         int segment = map.GetOffsetPoint(smoothMoveDist, out FVector2 point);
         if (segment >= 0)
         {
-            monster.ViewPos = point.ToVector3();
+            PlaceView(point.ToVector3());
             if (segment > 0 || BattleDataMgr.Instance.BattleType == BattleType.BOSS)
                 ChangeMovePoint(segment, change: curVelocity < 0);
             float playSpeed = curVelocity >= 0 ? curVelocity / NormalVelocity : 1f;
@@ -63,6 +63,26 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
         monster.RenderComp?.SetPosition(monster.ViewPos);
         UpdateZOrder(segment, map.TotalDist);
         monster.UpdateStateFXPosition(monster.ViewPos);
+    }
+
+    /// <summary>
+    /// Draws the monster at a point of its path. A boss is wider than the room between a side lane and the screen's
+    /// edge, so it is drawn as far inside as it needs to be seen whole; its logic position stays on the path.
+    /// </summary>
+    private void PlaceView(Vector3 onPath)
+    {
+        Monster monster = Owner;
+        if (!monster.IsBoss || monster.RenderComp is not MonsterRenderComponent { Reach: > 0 } render)
+        {
+            monster.ViewPos = onPath;
+            return;
+        }
+
+        float reach = render.Reach * monster.Scale;
+        var feet = new Vector2(onPath.X, onPath.Y);
+        Vector2 shift = ScreenFit.ShiftInside(
+            feet - new Vector2(reach, 0), feet + new Vector2(reach, monster.Scale * monster.height));
+        monster.ViewPos = onPath + shift.WithZ();
     }
 
     /// <summary>Turns the monster towards the end of a segment.</summary>

@@ -195,12 +195,16 @@ public abstract class BaseHUDGraphic : IHUDGraphic
         PatchVertices();
     }
 
+    /// <summary>How far the quads are drawn from where <see cref="Position"/> puts them.</summary>
+    protected virtual Vector2 CalcDrawShift() => Vector2.Zero;
+
     protected void CalcVertices()
     {
+        Vector2 shift = _enable && DrawCount > 0 ? CalcDrawShift() : Vector2.Zero;
         for (int quad = 0; quad < DrawCount; quad++)
         {
             Vector2 size = _enable && GetSprite(quad) is { } sprite ? sprite.Rect.Size / PixelsUnit * _scale : default;
-            var origin = new Vector3(CalcCenterPosX(quad), _position.Y, 0);
+            var origin = new Vector3(CalcCenterPosX(quad) + shift.X, _position.Y + shift.Y, 0);
             Span<Vector3> corners = EditableVertices[(quad * VerticesPerQuad)..];
             corners[BottomLeft] = origin;
             corners[BottomRight] = origin + new Vector3(size.X, 0, 0);

@@ -47,6 +47,16 @@ public abstract class HUDGlyphLine : BaseHUDGraphic
 
     protected override float CalcGraphicWidth() => WidthOfFirst(_infos.Count);
 
+    /// <summary>The tallest glyph's height in world units, scale included.</summary>
+    protected float CalcGraphicHeight()
+    {
+        float height = 0;
+        foreach (HUDTextInfo info in _infos)
+            height = Math.Max(height, (info.sprite?.Rect.Height ?? 0) / PixelsUnit * Scale);
+
+        return height;
+    }
+
     private float WidthOfFirst(int glyphs)
     {
         float width = 0;

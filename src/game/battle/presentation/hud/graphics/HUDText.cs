@@ -107,6 +107,13 @@ public sealed class HUDText : HUDGlyphLine
 
     protected override bool IsDrawColor(int index) => !_ignoreColorKeys.Contains(GetGlyphKey(index));
 
+    /// <summary>A number over a monster on a side lane would reach past the screen's edge: it is drawn inside.</summary>
+    protected override Vector2 CalcDrawShift()
+    {
+        var bottomLeft = new Vector2(Position.X - GraphicWidth / 2, Position.Y);
+        return ScreenFit.ShiftInside(bottomLeft, bottomLeft + new Vector2(GraphicWidth, CalcGraphicHeight()));
+    }
+
     private Curve? Play(string curveName)
     {
         Curve? curve = (Context as HUDTextCanvas)?.GetCurve(curveName);
