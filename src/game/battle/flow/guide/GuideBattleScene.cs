@@ -95,7 +95,7 @@ public partial class GuideBattleScene : LocalBattleScene
     {
         bool handled = action switch
         {
-            ACT_TYPE_UI_STRENGTH => IsAtStrengthCap(slot: arguments[1]),
+            ACT_TYPE_UI_STRENGTH => IsAtStrengthCap(slot: arguments[ActionArgument.First]),
             ACT_TYPE_UI_COMPOSE => HandleCompose(arguments),
             ACT_TYPE_UI_BUY => TrigerSceneEvent(BuyEvents + buyIndex++),
             _ => false,
@@ -162,7 +162,8 @@ public partial class GuideBattleScene : LocalBattleScene
     private bool HandleCompose(int[] arguments)
     {
         int number = composeIndex++;
-        List<Hero> pair = [.. arguments[1..3].Select(cell => Heroes.FindByCellId(Data.OwnCamp, cell)).OfType<Hero>()];
+        int[] cells = [arguments[ActionArgument.First], arguments[ActionArgument.Second]];
+        List<Hero> pair = [.. cells.Select(cell => Heroes.FindByCellId(Data.OwnCamp, cell)).OfType<Hero>()];
         if (maxStarLevel <= 0 || pair.TrueForAll(hero => hero.StarLevel < maxStarLevel))
             return TrigerSceneEvent(ComposeEvents + number, arguments);
 
