@@ -11,6 +11,9 @@ internal static class PlayerAction
     private const int TrailerSize = 4;
     private const int MostArguments = 3;
 
+    /// <summary>The datum that names a merge's resulting hero.</summary>
+    private const int ResultDatum = 2;
+
     /// <summary>The frame, or null when the text is not an action.</summary>
     public static byte[]? ToFrame(string text, int frame, int userId)
     {
@@ -27,7 +30,7 @@ internal static class PlayerAction
         arguments.CopyTo(data);
         bool isDrag = kind is >= OperationKind.Merge and <= OperationKind.Swap;
         if (isDrag || (kind == OperationKind.BuyStar && arguments.Length == 0))
-            data[2] = Operation.AtRandom;
+            data[ResultDatum] = Operation.AtRandom;
         return Build(MessageId.Operation, (byte)kind, [frame, userId, .. data], emptyTexts: 0);
     }
 

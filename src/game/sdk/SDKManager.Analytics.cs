@@ -73,12 +73,7 @@ public sealed partial class SDKManager
         if (stepId < 1 || stepId > stepName.Length)
             return;
 
-        LastStepRecord = new Dictionary<string, object>
-        {
-            ["step_id"] = stepId,
-            ["step_name"] = stepName[stepId - 1],
-            ["result"] = failed ? "失败" : "成功",
-            ["fail_reason"] = reason,
-        };
+        LastStepRecord = AnalyticsEvent.WithOutcome(
+            new() { ["step_id"] = stepId, ["step_name"] = stepName[stepId - 1] }, failed, reason);
     }
 }

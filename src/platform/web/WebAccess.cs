@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
+using static System.Net.HttpStatusCode;
 
 namespace Platform.Web;
 
@@ -55,11 +56,13 @@ public sealed class WebAccess : IDisposable
             if (asGet)
                 (request.Method, request.Content) = (HttpMethod.Get, null);
             HttpResponseMessage response = await Invoker.SendAsync(request, cancel).ConfigureAwait(false);
-            if ((int)response.StatusCode is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location == null)
+            if (response.StatusCode is not (MovedPermanently or Found or SeeOther or TemporaryRedirect or PermanentRedirect)
+                || response.Headers.Location == null)
                 return response;
 
+            // The older redirects turn a post into a get; the two newer ones keep the method.
             address = new Uri(address, response.Headers.Location);
-            asGet |= (int)response.StatusCode < 307;
+            asGet |= response.StatusCode < TemporaryRedirect;
             response.Dispose();
         }
 

@@ -52,7 +52,6 @@ public sealed partial class VersionManager
         LoadVersionInfo();
         Succeed();
         TryDelete(() => Directory.Delete(persistentDataDownloadPath, recursive: true));
-        SDKManager.Instance.LogU8TimeEvent(
-            0, "end_update_resource", new() { ["result"] = "成功", ["fail_reason"] = "" });
+        SDKManager.Instance.LogU8TimeEvent(0, "end_update_resource", AnalyticsEvent.WithOutcome([], failed: false));
     }
 }

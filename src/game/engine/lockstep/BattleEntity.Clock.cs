@@ -11,8 +11,6 @@ public sealed partial class BattleEntity
     /// <summary>The most frames that one <see cref="TickFrameRate"/> runs.</summary>
     public const int MaxPursueTimes = 60;
 
-    private const int MillisecondsPerSecond = 1000;
-
     private int targetFrameRate = StartFrameRate;
 
     /// <summary>Milliseconds gathered towards the next frame; negative restarts the gathering.</summary>
@@ -34,7 +32,7 @@ public sealed partial class BattleEntity
     public int ServerFrameRate { get; set; }
 
     /// <summary>Milliseconds per logic frame.</summary>
-    public int TickIntervalTime { get; set; } = MillisecondsPerSecond / TickFPS;
+    public int TickIntervalTime { get; set; } = Milliseconds.PerSecond / TickFPS;
 
     /// <summary>The frames run by the last advance; negative when its target lay behind.</summary>
     public int PursueTimes { get; set; }
@@ -98,7 +96,7 @@ public sealed partial class BattleEntity
         }
         else
         {
-            tickElapseTime += (int)MathF.Round(delta * MillisecondsPerSecond);
+            tickElapseTime += (int)MathF.Round(delta * Milliseconds.PerSecond);
             targetFrameRate += tickElapseTime / TickIntervalTime;
             tickElapseTime %= TickIntervalTime;
         }

@@ -117,7 +117,7 @@ public abstract class HeartBeatBase(Connection context)
     {
         lock (_gate)
         {
-            ping = (int)((timeOut - remainTime) * 1000);
+            ping = (int)((timeOut - remainTime) * Milliseconds.PerSecond);
             curRetryTimes = 0;
             remainTime = interval;
             PostHeartBeatRecv(time);

@@ -21,13 +21,13 @@ internal static class ReconnectAnalytics
         sdk.LogU8Custom("disconnect", new() { [SceneKey] = scene, ["reason"] = sdk.disconnectError.ToString() });
     }
 
-    public static void Succeeded(string? scene) => End(scene, "成功");
+    public static void Succeeded(string? scene) => End(scene, failed: false);
 
-    public static void Failed(string scene) => End(scene, "失败");
+    public static void Failed(string scene) => End(scene, failed: true);
 
-    private static void End(string? scene, string result)
+    private static void End(string? scene, bool failed)
     {
-        var parameters = new Dictionary<string, object> { ["result"] = result, ["fail_reason"] = "" };
+        Dictionary<string, object> parameters = AnalyticsEvent.WithOutcome([], failed);
         if (scene is not null)
             parameters[SceneKey] = scene;
         SDKManager.Instance.LogU8TimeEvent(0, TimeEvent, parameters);

@@ -21,4 +21,18 @@ public static class AnalyticsEvent
 
     /// <summary>The member of the description that names a custom or timed event.</summary>
     public const string NameMember = "Event";
+
+    private const string ResultMember = "result";
+    private const string FailReasonMember = "fail_reason";
+    private const string Succeeded = "成功";
+    private const string Failed = "失败";
+
+    /// <summary>Adds how a timed event has ended to its description; a success has no reason.</summary>
+    public static Dictionary<string, object> WithOutcome(
+        Dictionary<string, object> record, bool failed, string reason = "")
+    {
+        record[ResultMember] = failed ? Failed : Succeeded;
+        record[FailReasonMember] = reason;
+        return record;
+    }
 }

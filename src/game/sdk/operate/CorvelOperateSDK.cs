@@ -104,7 +104,7 @@ public sealed partial class CorvelOperateSDK : BaseOperateSDK
         if (!ulong.TryParse(text, CultureInfo.InvariantCulture, out ulong stamp))
             return null;
 
-        double seconds = text.Length == MillisecondStampDigits ? stamp / 1000 : stamp;
+        double seconds = text.Length == MillisecondStampDigits ? stamp / Milliseconds.PerSecond : stamp;
         return seconds < (DateTime.MaxValue - ServerEpoch).TotalSeconds ? ServerEpoch.AddSeconds(seconds) : null;
     }
 

@@ -42,7 +42,7 @@ public sealed partial class UIGameClient
     {
         Summoner? own = Summoners.FindByCamp(Battle.OwnCamp);
         ConfigSkillUnit? talent = own?.TalentsWithEffect(SkillEffectType.RuneLoop).FirstOrDefault().Skill;
-        return talent == null ? -1 : (int)MathF.Ceiling(talent.TriggerParam.FirstOrDefault() / 1000f);
+        return talent == null ? -1 : (int)MathF.Ceiling(Milliseconds.ToSeconds(talent.TriggerParam.FirstOrDefault()));
     }
 
     public List<int>? GetSummerPassiveTalentIdList(int camp) => Summoners.FindByCamp(camp)?.PassiveTalentId.ToList();

@@ -26,13 +26,13 @@ public sealed partial class UIGameClient
         Battle.selfPsUser = LocalUser;
 
         UpdateGuideHero(
-            StaticConfigUtil.GetFitstGuideByStep(step, "AiInfo"),
-            StaticConfigUtil.GetFitstGuideByStep(step, "SelfInfo"),
+            StaticConfigUtil.GetFitstGuideByStep(step, GuideItem.AiInfo),
+            StaticConfigUtil.GetFitstGuideByStep(step, GuideItem.SelfInfo),
             refresh: false);
-        int[] start = StaticConfigUtil.GetFitstGuideByStep(step, "Event");
+        int[] start = StaticConfigUtil.GetFitstGuideByStep(step, GuideItem.Event);
         GuideBattleScene scene = CurrentScene<GuideBattleScene>();
         scene.SetSceneId(step);
-        scene.SetMapName(StaticConfigUtil.GetFitstGuideStringByStep(step, "ImgPath"));
+        scene.SetMapName(StaticConfigUtil.GetFitstGuideStringByStep(step, GuideItem.ImgPath));
         scene.Money = start is [var energy, ..] ? energy : DefaultGuideEnergy;
         scene.Life = start is [_, var life, ..] ? life : DefaultGuideLife;
     }

@@ -112,7 +112,7 @@ public sealed partial class UILoadingView
             okCallBack = packageIsKnown ? versions.DownloadResPkg : versions.RetryCheckUpdate,
         });
         SDKManager.Instance.LogU8TimeEvent(
-            0, UpdateTimeEvent, new() { ["result"] = "失败", ["fail_reason"] = code.ToString() });
+            0, UpdateTimeEvent, AnalyticsEvent.WithOutcome([], failed: true, code.ToString()));
     }
 
     /// <param name="size">Of the resource package, in bytes.</param>

@@ -17,7 +17,6 @@ public sealed partial class UIStandingPostShow
 
     private const float RecoverySeconds = 0.5f;
     private const float AttackSpeed = 1.1f;
-    private const int MillisecondsPerSecond = 1000;
 
     /// <summary>The hero looks to the right.</summary>
     private const int LookDirection = 3;
@@ -45,7 +44,7 @@ public sealed partial class UIStandingPostShow
 
             PlayAnimAttack(skin);
             ConfigSkillUnit? skill = ConfigDataGroup<ConfigSkillUnit>.Instance.Get(UIFxEffect.FirstSkillOf(heroId));
-            int wholeSeconds = (skill?.DelayTime ?? 0) / MillisecondsPerSecond;
+            int wholeSeconds = (skill?.DelayTime ?? 0) / Milliseconds.PerSecond;
             yield return Wait.Seconds(wholeSeconds);
 
             if (skill != null)

@@ -14,7 +14,6 @@ namespace UI;
 public sealed class UITrajectory : Behaviour
 {
     private const string HitPoint = "hitPos";
-    private const int MillisecondsPerSecond = 1000;
     private const float SecondsPerMillisecond = 0.001f;
 
     private bool destroyEffect;
@@ -68,7 +67,7 @@ public sealed class UITrajectory : Behaviour
     {
         SetActorInfo(caster, target);
         int distance = (int)Vector3.Distance(StartPos, TargetPos);
-        LifeTime = delay + (speed == 0 ? 0 : distance * MillisecondsPerSecond / speed);
+        LifeTime = delay + (speed == 0 ? 0 : distance * Milliseconds.PerSecond / speed);
         delayDisplay = delay;
         moveComponent.Start();
     }
@@ -129,7 +128,7 @@ public sealed class UITrajectory : Behaviour
 
     protected override void OnUpdate()
     {
-        float milliseconds = Time.Delta * MillisecondsPerSecond;
+        float milliseconds = Time.Delta * Milliseconds.PerSecond;
         ElapseTime += milliseconds;
         if (delayDisplay >= 0)
         {

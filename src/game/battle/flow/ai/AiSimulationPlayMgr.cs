@@ -128,11 +128,11 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
         foreach (ActionStruct gesture in ChooseGestures(rule))
         {
             // Whole seconds only.
-            yield return Wait.Seconds(gesture.delay * BattleEntity.Current.TickIntervalTime / 1000);
+            yield return Wait.Seconds(gesture.delay * BattleEntity.Current.TickIntervalTime / Milliseconds.PerSecond);
             Perform(gesture);
         }
 
-        yield return Wait.Seconds(cd / 1000f);
+        yield return Wait.Seconds(Milliseconds.ToSeconds(cd));
         noTrigger = false;
     }
 }

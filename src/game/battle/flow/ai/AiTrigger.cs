@@ -80,7 +80,7 @@ internal readonly record struct AiTrigger(int Cmd, List<int>? Args, int EmojiId)
         if (Cmd != MonsterDistCommand || World.Monsters.GetEntities(camp) is not { } monsters)
             return false;
 
-        float near = (1f - perMilleLeft / 1000f) * World.GetCampMap(camp).TotalDist;
+        float near = (1f - perMilleLeft / (float)MathEX.RateFactor) * World.GetCampMap(camp).TotalDist;
         foreach (Monster monster in monsters)
         {
             if (monster.Enable && monster.offsetDist >= near)

@@ -25,6 +25,7 @@ public partial class GuideBattleScene : LocalBattleScene
 
     private const int GuideMusic = 2;
     private const int DefaultSeed = 1500;
+    private const int SeedGuideRow = 1;
 
     /// <summary>A hero's line is the text with this id plus the hero's.</summary>
     private const int HeroLines = 5300000;
@@ -69,11 +70,12 @@ public partial class GuideBattleScene : LocalBattleScene
     public override string GetMapName() => string.IsNullOrEmpty(mapName) ? DefaultMapName : mapName;
 
     /// <summary>The seed that the first guide row names. The battle itself uses the local scene's.</summary>
-    public new int GenRndSeed() => StaticConfigUtil.GetGuideIntArray(1, "Event") is [_, var seed] ? seed : DefaultSeed;
+    public new int GenRndSeed() =>
+        StaticConfigUtil.GetGuideIntArray(SeedGuideRow, GuideItem.Event) is [_, var seed] ? seed : DefaultSeed;
 
     public override void StartBattle(bool isReconnect)
     {
-        if (StaticConfigUtil.GetFitstGuideByStep(sceneIndex, "Event") is [_, _, var star, var strength, ..])
+        if (StaticConfigUtil.GetFitstGuideByStep(sceneIndex, GuideItem.Event) is [_, _, var star, var strength, ..])
         {
             (maxStarLevel, maxStrengthLevel) = (star, strength);
             Data.SetSummonerMaxStarLv(Data.OwnCamp, star);
@@ -95,7 +97,7 @@ public partial class GuideBattleScene : LocalBattleScene
     {
         bool handled = action switch
         {
-            ACT_TYPE_UI_STRENGTH => IsAtStrengthCap(slot: arguments[1]),
+            ACT_TYPE_UI_STRENGTH => IsAtStrengthCap(slot: arguments[ActionArgument.First]),
             ACT_TYPE_UI_COMPOSE => HandleCompose(arguments),
             ACT_TYPE_UI_BUY => TrigerSceneEvent(BuyEvents + buyIndex++),
             _ => false,
@@ -162,7 +164,8 @@ public partial class GuideBattleScene : LocalBattleScene
     private bool HandleCompose(int[] arguments)
     {
         int number = composeIndex++;
-        List<Hero> pair = [.. arguments[1..3].Select(cell => Heroes.FindByCellId(Data.OwnCamp, cell)).OfType<Hero>()];
+        int[] cells = [arguments[ActionArgument.First], arguments[ActionArgument.Second]];
+        List<Hero> pair = [.. cells.Select(cell => Heroes.FindByCellId(Data.OwnCamp, cell)).OfType<Hero>()];
         if (maxStarLevel <= 0 || pair.TrueForAll(hero => hero.StarLevel < maxStarLevel))
             return TrigerSceneEvent(ComposeEvents + number, arguments);
 

@@ -12,7 +12,7 @@ internal struct LogicFrameTimer
     /// <returns>How many logic frames have become due.</returns>
     public int Advance(float seconds)
     {
-        int elapsed = tickElapseTime + (int)MathF.Round(seconds * 1000f);
+        int elapsed = tickElapseTime + (int)MathF.Round(seconds * Milliseconds.PerSecond);
         (int frames, tickElapseTime) = Math.DivRem(elapsed, IntervalMilliseconds);
         return frames;
     }

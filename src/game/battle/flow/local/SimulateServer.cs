@@ -1,6 +1,7 @@
 using Engine;
 using NetDriver;
 using WebGL.GameMsg;
+using static ActionArgument;
 using static EN_BATTLE_UI_TO_DLL;
 using Operation = WebGL.GameMsg.MsgBattleOpt.ActionType;
 
@@ -74,15 +75,15 @@ public class SimulateServer
                 ResponseBuyHero();
                 break;
             case ACT_TYPE_UI_COMPOSE:
-                uint result = arguments.Length > 3 ? Argument(3) : RandomResult;
-                SendBattleOptMsg(PLAYER_ID, (Operation)action, Argument(1), Argument(2), result);
+                uint result = arguments.Length > Third ? Argument(Third) : RandomResult;
+                SendBattleOptMsg(PLAYER_ID, (Operation)action, Argument(First), Argument(Second), result);
                 EventDispatcher.Global.DispatchEvent(EventDefine.STR_BATTLE_GUIDE_FLAG_ID, GuideFlag.Composed);
                 break;
             case >= ACT_TYPE_UI_COMPOSE_UN and <= ACT_TYPE_UI_CHANGE:
-                SendBattleOptMsg(PLAYER_ID, (Operation)action, Argument(1), Argument(2), RandomResult);
+                SendBattleOptMsg(PLAYER_ID, (Operation)action, Argument(First), Argument(Second), RandomResult);
                 break;
             case ACT_TYPE_UI_TALENT_SKILL or ACT_TYPE_UI_STRENGTH:
-                SendBattleOptMsg(PLAYER_ID, (Operation)action, Argument(1), 0, RandomResult);
+                SendBattleOptMsg(PLAYER_ID, (Operation)action, Argument(First), 0, RandomResult);
                 break;
         }
     }

@@ -15,7 +15,6 @@ public partial class BaseBattleScene
 
     private const float PreloadedPercent = 85f;
     private const float DonePercent = 100f;
-    private const string LoadingEvent = "end_loading_scene";
 
     /// <summary>Short enough for the camera to zoom in at the very first frame.</summary>
     private const int PveCameraIntroTime = 2;
@@ -102,17 +101,6 @@ public partial class BaseBattleScene
         _ => StaticConfigUtil.GetGlobalNum(GlobalKey.CameraIntroTime),
     };
 
-    private static Dictionary<string, object> SceneParameter() => new() { ["scene"] = nameof(BattleScene) };
-
-    private static void ReportLoadingStart()
-    {
-        SDKManager.Instance?.LogU8Custom("start_loading_scene", SceneParameter());
-        SDKManager.Instance?.LogThinkingTimeEvent(1, LoadingEvent, SceneParameter());
-    }
-
-    private static void ReportLoadingEnd() => SDKManager.Instance?.LogThinkingTimeEvent(
-        0, LoadingEvent, new(SceneParameter()) { ["result"] = "成功", ["fail_reason"] = "" });
-
     private void BuildWorld(MapData terrain)
     {
         var world = new BattleEntity(Math.Max(Data.HeroesInfo.Count, 2));
@@ -150,7 +138,7 @@ public partial class BaseBattleScene
         {
             preloadPercent = PreloadedPercent;
             EndPreload();
-            ReportLoadingEnd();
+            SceneLoadReport.End(nameof(BattleScene));
             UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, preloadPercent);
         }
         else if (state == BattleState.WaitDone && preloadPercent < DonePercent)

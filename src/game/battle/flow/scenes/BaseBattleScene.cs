@@ -62,7 +62,7 @@ public partial class BaseBattleScene : GameMode
         MainLogic.Init(Data.BattleType);
         AnnounceBattle();
         UIHelper.CallLuaFunc(UIHelper.CmdStartLoading);
-        ReportLoadingStart();
+        SceneLoadReport.Begin(nameof(BattleScene));
     }
 
     /// <summary>The server has said that play begins, or goes on after a reconnection.</summary>

@@ -105,7 +105,7 @@ public class Trajectory : BaseEntity
         if (!Enable || delayDisplay < 0)
             return;
 
-        delayDisplay -= (int)(delta * 1000f);
+        delayDisplay -= (int)(delta * Milliseconds.PerSecond);
         if (delayDisplay < 0)
             RealStart();
     }

@@ -106,7 +106,7 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
 
         SoundManager.Instance.PlayEffectWithoutLoop(skill.HitSound);
         Vector3 centre = World.GetCampMap(Owner.CampType).CenterPoint.ToVector3();
-        BattleEffect.Play(skill.AoeEffect, centre, seconds: skill.AoeEffectTime / 1000f);
+        BattleEffect.Play(skill.AoeEffect, centre, seconds: Milliseconds.ToSeconds(skill.AoeEffectTime));
     }
 
     protected virtual void OnSelectTargetPos(Vector3 position) { }

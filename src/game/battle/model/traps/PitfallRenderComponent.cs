@@ -51,7 +51,7 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
         isSmooth = isCool = IsScale = IsClientMovePitfall = false;
         (preIndex, smoothMoveDist, curVelocity) = (-1, Owner.Dist, 0f);
         viewPos = smoothPos = Owner.Pos.ToVector3();
-        smoothMoveTime = BattleEntity.Current.TickIntervalTime / 1000f;
+        smoothMoveTime = Milliseconds.ToSeconds(BattleEntity.Current.TickIntervalTime);
         if (Owner.CampTypeState == CampState.Normal)
             LoadSkin();
     }

@@ -73,7 +73,7 @@ public sealed class CmdAbsorbInfo : BaseCmdProcesser
         foreach (Hero absorbed in args.Skip(Arg.Layers.FirstAbsorbed).Select(FindHero).OfType<Hero>())
         {
             float distance = Vector3.Distance(absorbed.ViewPos, hero.ViewPos);
-            int lifeTime = skill.BallisticSpeed == 0 ? 0 : (int)MathF.Round(distance / skill.BallisticSpeed * 1000f);
+            int lifeTime = skill.BallisticSpeed == 0 ? 0 : (int)MathF.Round(distance / skill.BallisticSpeed * Milliseconds.PerSecond);
             CreateTrajectory(skill, null, new FVector2(hero.GetMiddleViewPos()), lifeTime, absorbed.Pos);
         }
     }

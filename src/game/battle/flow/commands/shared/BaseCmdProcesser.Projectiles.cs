@@ -60,7 +60,7 @@ public abstract partial class BaseCmdProcesser
     }
 
     public void PlayAOEEffect(ConfigSkillUnit skill) => BattleEffect.Play(
-        skill.AoeEffect, Battle.GetCampMap(Camp).CenterPoint.ToVector3(), seconds: skill.AoeEffectTime / 1000f);
+        skill.AoeEffect, Battle.GetCampMap(Camp).CenterPoint.ToVector3(), seconds: Milliseconds.ToSeconds(skill.AoeEffectTime));
 
     /// <summary>Flies a projectile from an actor, a cell or the super point of the record's camp.</summary>
     /// <param name="lifeTime">Milliseconds.</param>

@@ -43,7 +43,7 @@ public sealed class CmdSkillSelectTarget : BaseCmdProcesser
         FindSkill(StaticConfigUtil.GetGlobal(skillId) == null ? skillId : StaticConfigUtil.GetGlobalNum(skillId));
 
     private static int FlightTime(FVector2 from, FVector2 to, int speed) =>
-        speed == 0 ? 0 : (int)MathF.Floor((from.ToVector3() - to.ToVector3()).XY().Length() * 1000f / speed);
+        speed == 0 ? 0 : (int)MathF.Floor((from.ToVector3() - to.ToVector3()).XY().Length() * Milliseconds.PerSecond / speed);
 
     private void NoteCalledBoss(Cast cast)
     {

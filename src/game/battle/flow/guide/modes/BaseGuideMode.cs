@@ -56,7 +56,7 @@ public class BaseGuideMode : IDisposable
 
     /// <summary>The first of a guide row's "Event" values, or 0.</summary>
     protected static int EventValue(int guideId) =>
-        StaticConfigUtil.GetGuideIntArray(guideId, "Event").FirstOrDefault();
+        StaticConfigUtil.GetGuideIntArray(guideId, GuideItem.Event).FirstOrDefault();
 
     protected static void ShowStep(int step, List<Vector2>? positions = null) =>
         (World.Instance?.CurrGame as GuideBattleScene)?.ShowStep(step, positions);

@@ -87,7 +87,7 @@ public class GuideThreewoBattle : BaseGuideMode
         step >= FirstAdvanceStep && step < FirstAdvanceStep + AdvanceFlags.Length;
 
     private static float WaitOf(int guideId) =>
-        EventValue(guideId) is > 0 and var milliseconds ? milliseconds / 1000f : DefaultWaitSeconds;
+        EventValue(guideId) is > 0 and var milliseconds ? Milliseconds.ToSeconds(milliseconds) : DefaultWaitSeconds;
 
     private static void LaunchRivalTalent(int slot) =>
         MainLogic.SendCmdToDll(EN_BATTLE_UI_TO_DLL.ACT_TYPE_UI_TALENT_SKILL, SimulateServer.AI_ID, [OwnCamp, slot]);

@@ -30,7 +30,7 @@ public class GuideTwoBattle : BaseGuideMode
     {
         if (flag != GuideStepFlag.ComposeHero)
             ShowStep(flag == GuideStepFlag.StartGame ? FirstStep : id);
-        else if (StaticConfigUtil.GetGuideIntArray(id, "Event") is [var firstCell, var secondCell, ..])
+        else if (StaticConfigUtil.GetGuideIntArray(id, GuideItem.Event) is [var firstCell, var secondCell, ..])
             ShowStep(id, GuideBattleScene.OneStarHeroesOn(firstCell, secondCell));
         else
             (Engine.World.Instance?.CurrGame as GuideBattleScene)?.Pause = true;

@@ -46,7 +46,7 @@ public class HeroHUDComponent : EntityComponent<Hero>, IUpdateRender, IClear
         slmHudFguiCom?.IsActive = showHpBar;
         if (slmHudFguiCom != null && showHpBar)
         {
-            skillCdTime -= delta * 1000f;
+            skillCdTime -= delta * Milliseconds.PerSecond;
             smoothHpProgress = (int)MathF.Floor(Maths.Lerp(smoothHpProgress, targetHpProgress, delta));
             slmHudFguiCom.SetPosition(top);
             slmHudFguiCom.GetHjslmProgress().Value = smoothHpProgress;

@@ -10,6 +10,14 @@ namespace Varn;
 /// </summary>
 internal sealed class HeroPlate(SceneObject root)
 {
+    /// <summary>The part that shows the stars; the animation of the same name lists their sprites.</summary>
+    public const string Level = "Lev";
+
+    /// <inheritdoc cref="Level"/>
+    public const string LevelBackground = "LevBg";
+
+    public const string Frame = "Frame";
+
     public SceneObject Root => root;
 
     /// <returns>Null when the asset is missing or is no template.</returns>

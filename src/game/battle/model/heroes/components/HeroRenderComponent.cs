@@ -35,7 +35,9 @@ public class HeroRenderComponent : BaseRenderComponent<Hero>
 
         object? template = ResourceManager.Instance.GetModelSync(typeof(Hero), "HeroBed");
         _plate = HeroPlate.Create(template, MapCameraScaler.Instance?.LevelCollection);
-        (levelRender, levelBgRender, _40354star) = (_plate?.Part("Lev"), _plate?.Part("LevBg"), _plate?.Part("Frame"));
+        levelRender = _plate?.Part(HeroPlate.Level);
+        levelBgRender = _plate?.Part(HeroPlate.LevelBackground);
+        _40354star = _plate?.Part(HeroPlate.Frame);
         _40354star?.SceneObject.SetActive(false);
 
         // A hero that started in a hidden camp gets its plate only now.
@@ -56,8 +58,8 @@ public class HeroRenderComponent : BaseRenderComponent<Hero>
         if (_plate == null)
             return;
 
-        Owner?.levelRender?.SetLevelRender(levelRender, _plate.Frames("Lev"));
-        Owner?.levelRender?.SetLevelBgRender(levelBgRender, _plate.Frames("LevBg"));
+        Owner?.levelRender?.SetLevelRender(levelRender, _plate.Frames(HeroPlate.Level));
+        Owner?.levelRender?.SetLevelBgRender(levelBgRender, _plate.Frames(HeroPlate.LevelBackground));
         _40354sprites = _plate.Frames("40354star");
     }
 

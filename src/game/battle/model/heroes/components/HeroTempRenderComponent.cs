@@ -12,7 +12,7 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
     private const int FirstSortOrder = 10;
 
     /// <summary>The card's parts from back to front.</summary>
-    private static readonly string[] Layered = ["Icon", "Frame", "Gray", "Lev"];
+    private static readonly string[] Layered = ["Icon", HeroPlate.Frame, "Gray", HeroPlate.Level];
 
     private HeroPlate? _card;
 
@@ -36,9 +36,10 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
             return;
 
         string frame = Owner.Config?.Quality == LegendaryQuality ? "chuangshuo" : "kuang";
-        Owner.levelRender?.SetLevelRender(_card.Part("Lev"), _card.Frames("Lev"));
-        Owner.levelRender?.SetLevelBgRender(_card.Part("LevBg"), _card.Frames("LevBg"));
-        Owner.levelRender?.SetFrameRender(_card.Part("Frame"), _card.Frames(frame));
+        Owner.levelRender?.SetLevelRender(_card.Part(HeroPlate.Level), _card.Frames(HeroPlate.Level));
+        Owner.levelRender?.SetLevelBgRender(
+            _card.Part(HeroPlate.LevelBackground), _card.Frames(HeroPlate.LevelBackground));
+        Owner.levelRender?.SetFrameRender(_card.Part(HeroPlate.Frame), _card.Frames(frame));
         _card.Part("Icon")?.Sprite = _card.Frames("HeroSkin").Find(sprite => sprite.Name == Owner.Config?.Skin);
 
         List<Sprite> veils = _card.Frames("hui");
@@ -50,7 +51,7 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
     public void SetScale(float scale) => _card?.Root.Transform.LocalScale = new Vector3(scale, scale, 1);
 
     public void SetLevelRenderScale(float scale) =>
-        _card?.Part("Lev")?.Transform.LocalScale = new Vector3(scale, scale, 1);
+        _card?.Part(HeroPlate.Level)?.Transform.LocalScale = new Vector3(scale, scale, 1);
 
     public void SetPosition(Vector3 pos) => _card?.Root.Transform.Position = pos;
 

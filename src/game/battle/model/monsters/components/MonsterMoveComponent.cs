@@ -23,7 +23,7 @@ public class MonsterMoveComponent : EntityComponent<Monster>
     public int CalcMoveDist()
     {
         bool held = Owner is { IsFixtureState: true, IsStandState: true };
-        int step = held ? 0 : Owner.Speed * BattleEntity.Current.TickIntervalTime / 1000;
+        int step = held ? 0 : Owner.Speed * BattleEntity.Current.TickIntervalTime / Milliseconds.PerSecond;
         ParseMovePosition();
         Owner.SetMoveDist(Owner.offsetDist + step);
         return Owner.offsetDist;

@@ -24,7 +24,7 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
 
     public override void Start()
     {
-        smoothMoveTime = LagFrames * BattleEntity.Current.TickIntervalTime / 1000f;
+        smoothMoveTime = Milliseconds.ToSeconds(LagFrames * BattleEntity.Current.TickIntervalTime);
         bMoveToEndPos = false;
         ResetSmooth();
     }

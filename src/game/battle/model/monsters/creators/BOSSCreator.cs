@@ -78,7 +78,7 @@ public class BOSSCreator : IMonsterCreator
             monster.PlayMonsterDeathToBossFX();
             BattleEntity.Current.Monsters.Recycle(monster, immediatelyRemove: false);
             float distance = Vector3.Distance(monster.Pos.ToVector3(), entity.Pos.ToVector3());
-            int time = Math.Min(LongestFlightMilliseconds, (int)MathF.Round(distance / FlightSpeed * 1000f));
+            int time = Math.Min(LongestFlightMilliseconds, (int)MathF.Round(distance / FlightSpeed * Milliseconds.PerSecond));
             CreateTrajectory(monster.Pos, time, new FVector2(entity.GetTopViewPos()), camp);
         }
     }
