@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Silk.NET.OpenGL;
 
 namespace Desktop.Gl;
 
@@ -26,12 +25,12 @@ internal sealed class GlCopy(ConcurrentQueue<GlCopy> released) : IDisposable
         released.Enqueue(this);
     }
 
-    public void Delete(GL gl)
+    public void Delete(GlObjects objects)
     {
-        gl.DeleteTexture(Texture);
-        gl.DeleteFramebuffer(Framebuffer);
-        gl.DeleteVertexArray(VertexArray);
-        gl.DeleteBuffer(Vertices);
-        gl.DeleteBuffer(Indices);
+        objects.DeleteTexture(Texture);
+        objects.DeleteFramebuffer(Framebuffer);
+        objects.DeleteVertexArray(VertexArray);
+        objects.DeleteBuffer(Vertices);
+        objects.DeleteBuffer(Indices);
     }
 }

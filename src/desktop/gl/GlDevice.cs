@@ -13,6 +13,7 @@ internal sealed class GlDevice : IGraphicsDevice
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1, -1, 1);
 
     private readonly GL _gl;
+    private readonly GlObjects _objects;
     private readonly GlResources _resources;
     private readonly GlProgram?[] _programs = new GlProgram?[Enum.GetValues<ShaderProgram>().Length];
     private RenderTexture? _target;
@@ -20,13 +21,17 @@ internal sealed class GlDevice : IGraphicsDevice
     public GlDevice(GL gl)
     {
         _gl = gl;
-        _resources = new GlResources(gl);
+        _objects = new GlObjects(gl);
+        _resources = new GlResources(gl, _objects);
         gl.Disable(EnableCap.Dither);
         Adapter = new GraphicsAdapter(
             gl.GetStringS(StringName.Renderer), gl.GetStringS(StringName.Vendor), gl.GetStringS(StringName.Version));
     }
 
     public GraphicsAdapter Adapter { get; }
+
+    /// <summary>The GL objects that the device has made and not yet deleted.</summary>
+    public int LiveObjects => _objects.Live;
 
     /// <summary>The part of the window that is the screen.</summary>
     public Letterbox Screen { get; set; }
@@ -88,7 +93,7 @@ internal sealed class GlDevice : IGraphicsDevice
             bottomFirst.AsSpan(row * stride, stride).CopyTo(rgba[((height - 1 - row) * stride)..]);
     }
 
-    private GlProgram ProgramOf(ShaderProgram program) => _programs[(int)program] ??= new GlProgram(_gl, program);
+    private GlProgram ProgramOf(ShaderProgram program) => _programs[(int)program] ??= new GlProgram(_gl, _objects, program);
 
     /// <summary>False when the call lacks a texture that its program reads.</summary>
     private bool BindTextures(in DrawCall call)

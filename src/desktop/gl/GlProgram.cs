@@ -13,15 +13,17 @@ internal sealed class GlProgram
     public const int FramesUnit = 1;
 
     private readonly GL _gl;
+    private readonly GlObjects _objects;
     private readonly uint _id;
     private readonly int _transform;
     private readonly int _tint;
     private readonly int _parameters;
 
-    public GlProgram(GL gl, ShaderProgram program)
+    public GlProgram(GL gl, GlObjects objects, ShaderProgram program)
     {
         _gl = gl;
-        _id = gl.CreateProgram();
+        _objects = objects;
+        _id = objects.NewProgram();
         string source = program == ShaderProgram.PackedFrames ? "frames" : "plain";
         Attach(ShaderType.VertexShader, source + ".vert", program);
         Attach(ShaderType.FragmentShader, source + ".frag", program);
@@ -49,7 +51,7 @@ internal sealed class GlProgram
     {
         using var reader = new StreamReader(
             typeof(GlProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
-        uint shader = _gl.CreateShader(type);
+        uint shader = _objects.NewShader(type);
         _gl.ShaderSource(
             shader, $"#version 330 core\n#define {program.ToString().ToUpperInvariant()}\n{reader.ReadToEnd()}");
         _gl.CompileShader(shader);
@@ -57,6 +59,6 @@ internal sealed class GlProgram
             throw new InvalidOperationException($"{file} does not compile: {_gl.GetShaderInfoLog(shader)}");
 
         _gl.AttachShader(_id, shader);
-        _gl.DeleteShader(shader);
+        _objects.DeleteShader(shader);
     }
 }

@@ -8,7 +8,7 @@ using Texture = Platform.Graphics.Texture;
 namespace Desktop.Gl;
 
 /// <summary>Binds meshes and textures, copying them to the GPU first when they have changed.</summary>
-internal sealed unsafe class GlResources(GL gl)
+internal sealed unsafe class GlResources(GL gl, GlObjects objects)
 {
     // The locations that the vertex shaders declare.
     private const uint PositionAttribute = 0;
@@ -19,12 +19,12 @@ internal sealed unsafe class GlResources(GL gl)
     private const uint InstanceFrameAttribute = 8;
 
     private readonly ConcurrentQueue<GlCopy> _released = new();
-    private readonly uint _instances = gl.GenBuffer();
+    private readonly uint _instances = objects.NewBuffer();
 
     public void DeleteReleased()
     {
         while (_released.TryDequeue(out GlCopy? copy))
-            copy.Delete(gl);
+            copy.Delete(objects);
     }
 
     public void Bind(Mesh mesh, ReadOnlySpan<Instance> instances)
@@ -102,7 +102,7 @@ internal sealed unsafe class GlResources(GL gl)
         if (copy.Framebuffer == 0)
         {
             Bind(target);
-            copy.Framebuffer = gl.GenFramebuffer();
+            copy.Framebuffer = objects.NewFramebuffer();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, copy.Framebuffer);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
                 TextureTarget.Texture2D, copy.Texture, 0);
@@ -130,7 +130,7 @@ internal sealed unsafe class GlResources(GL gl)
         GlCopy copy = CopyOf(resource);
         bool isNew = copy.Texture == 0;
         if (isNew)
-            copy.Texture = gl.GenTexture();
+            copy.Texture = objects.NewTexture();
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(target, copy.Texture);
         if (isNew)
@@ -146,7 +146,7 @@ internal sealed unsafe class GlResources(GL gl)
 
     private void CreateVertexArray(GlCopy copy)
     {
-        (copy.VertexArray, copy.Vertices, copy.Indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        (copy.VertexArray, copy.Vertices, copy.Indices) = (objects.NewVertexArray(), objects.NewBuffer(), objects.NewBuffer());
         gl.BindVertexArray(copy.VertexArray);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
 

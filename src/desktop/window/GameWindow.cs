@@ -36,6 +36,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The window's context, for measuring the device against bare OpenGL.</summary>
     public GL Gl { get; }
 
+    /// <summary>The GL objects that the graphics device has made and not yet deleted.</summary>
+    public int GlObjects => _device.LiveObjects;
+
     public int ScreenWidth => _device.Screen.Width;
 
     public int ScreenHeight => _device.Screen.Height;

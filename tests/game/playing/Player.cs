@@ -1,6 +1,7 @@
 using System.Net;
 using Engine;
 using NetDriver;
+using Platform;
 using UI;
 using Varn;
 
@@ -18,7 +19,10 @@ internal sealed class Player : IDisposable
     /// <param name="speed">Of the battles on its own servers, and of all animation.</param>
     /// <param name="lobbyPort">Of servers that run elsewhere; 0 starts its own.</param>
     /// <param name="certificateFile">Of those servers' relay.</param>
-    public Player(int speed = 10, int lobbyPort = 0, string certificateFile = "")
+    /// <param name="devices">Swaps the runtime's devices, as <see cref="TestGame.Devices"/> does.</param>
+    public Player(
+        int speed = 10, int lobbyPort = 0, string certificateFile = "",
+        Func<RuntimeOptions, RuntimeOptions>? devices = null)
     {
         Game.Options = Game.Options with
         {
@@ -26,6 +30,7 @@ internal sealed class Player : IDisposable
             Lobby = lobbyPort == 0 ? null : new DnsEndPoint("127.0.0.1", lobbyPort),
         };
         Game.Options.Settings.Trust = certificateFile;
+        Game.Devices = devices ?? Game.Devices;
         _ = Game.Host;
         CoreTap.Install();
         Game.Launch();

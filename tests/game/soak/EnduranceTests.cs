@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using Desktop;
 using GameTests.Playing;
+using SDL;
 using UI;
 using Xunit.Abstractions;
 
@@ -15,13 +17,20 @@ public sealed class EnduranceTests(ITestOutputHelper output)
     [Fact]
     public void A_hundred_battles_with_restarts_log_no_error_and_keep_memory_flat()
     {
-        using var player = new Player(speed: 100);
-        var leftovers = new Leftovers(player.Game);
-        List<(double Managed, double Native, double Lua, int Resources)> readings = [];
+        // The battles are drawn by the desktop's OpenGL device, which counts the GL objects that it holds.
+        SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        using var window = GameWindow.Open("Varn", height: 960);
+        using var player = new Player(speed: 100, devices: options => options with
+        {
+            Graphics = window.Graphics,
+            ScreenWidth = window.ScreenWidth,
+            ScreenHeight = window.ScreenHeight,
+        });
+        List<(double Managed, double Native, double Lua, int GlObjects)> readings = [];
 
         for (int battle = 1; battle <= 100; battle++)
         {
-            Play(player, battle, leftovers);
+            Play(player, battle);
             Assert.Empty(player.Game.Log.Errors);
             player.Game.Log.Clear();
             if (battle % 10 == 3)
@@ -29,20 +38,18 @@ public sealed class EnduranceTests(ITestOutputHelper output)
             if (battle % 10 != 0)
                 continue;
 
-            int resources = leftovers.Count().Resources;
-            player.Game.RunLua("collectgarbage() collectgarbage()");
-            readings.Add((GC.GetTotalMemory(forceFullCollection: true) / Megabyte, NativeHeap.BytesInUse() / Megabyte,
-                player.Game.Lua<double>("collectgarbage('count')") / 1024, resources));
+            readings.Add(Measure(player, window));
             var now = readings[^1];
             output.WriteLine($"after {battle}: managed {now.Managed:0.0} MB, native {now.Native:0.0} MB, " +
-                $"Lua {now.Lua:0.00} MB, {now.Resources} meshes and textures");
+                $"Lua {now.Lua:0.00} MB, {now.GlObjects} GL objects");
         }
 
         var (first, last) = (readings[0], readings[^1]);
         Assert.InRange(last.Managed, 0, first.Managed * 1.2);
         Assert.InRange(last.Native, 0, first.Native * 1.2);
         Assert.InRange(last.Lua, 0, first.Lua * 1.2);
-        Assert.InRange(last.Resources, 0, first.Resources * 1.2);
+        Assert.InRange(last.GlObjects, 0, first.GlObjects * 1.2);
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, window.Gl.GetError());
     }
 
     [Fact]
@@ -72,18 +79,29 @@ public sealed class EnduranceTests(ITestOutputHelper output)
         Assert.Empty(duel.Errors);
     }
 
-    private static void Play(Player player, int number, Leftovers leftovers)
+    private static void Play(Player player, int number)
     {
         if (number % 5 == 1)
             player.PlayTutorial(number % 3 + 1);
         else
             player.Enter(Modes[(number + 3) % 5]);
-        player.Game.WaitUntil(() =>
-        {
-            leftovers.Watch();
-            return player.ShowsResult;
-        });
+        player.Game.WaitUntil(() => player.ShowsResult);
         player.ReturnToLobby();
+    }
+
+    private static (double Managed, double Native, double Lua, int GlObjects) Measure(Player player, GameWindow window)
+    {
+        // Lets the destruction that waits for a later frame, or for a timer, take place.
+        player.Game.Step(5, 1f);
+        player.Game.RunLua("collectgarbage() collectgarbage()");
+        double managed = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+
+        // A forgotten mesh or texture gives its GL objects back through its finaliser, and the device deletes them
+        // when the next frame begins.
+        GC.WaitForPendingFinalizers();
+        player.Game.Step();
+        return (managed, NativeHeap.BytesInUse() / Megabyte, player.Game.Lua<double>("collectgarbage('count')") / 1024,
+            window.GlObjects);
     }
 
     private static void Restart(Player player)
