@@ -36,9 +36,11 @@ need_packages() {
     as_root=(sudo)
   fi
   echo "varn: installing ${missing[*]}" >&2
+  # Where apt-utils is missing, debconf says so for every install: that is no fault, so it is not shown.
   "${as_root[@]}" apt-get update -qq >&2 &&
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
-      apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
+      apt-get install -y -qq --no-install-recommends "${missing[@]}" \
+      2> >(grep -v '^debconf: delaying package configuration' >&2) >/dev/null ||
     fail "could not install the packages; $by_hand"
 }
 
