@@ -83,7 +83,7 @@ public partial class GuideBattleScene : LocalBattleScene
         }
 
         base.StartBattle(isReconnect);
-        UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, 100);
+        UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, DonePercent);
         UIHelper.CallLuaFunc(UIHelper.CmdEndLoading);
         TrigerSceneEvent(0);
         HideRivalMask();
