@@ -236,6 +236,13 @@ public abstract partial class Connection : IDisposable
         eventHandler?.Clear();
     }
 
+    /// <summary>Disconnects, and drops the transport at once instead of at the next tick.</summary>
+    protected void DisconnectNow()
+    {
+        Disconnect();
+        DisconnectInner();
+    }
+
     /// <summary>What the player's "retry" does after the policy has given up.</summary>
     protected void OnReConnectFailAndRetry()
     {
