@@ -18,6 +18,9 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
     private const int AllInOrder = 1;
     private const int OneAtRandom = 2;
 
+    /// <summary>A rule's Change is its chance out of this many.</summary>
+    private const int ChangeScale = 100;
+
     private readonly Dictionary<int, int> evtTriggerDict = [];
     private List<ConfigAIpersonificationUnit> _aIpersonificationUnits = [];
     private Routine? gestureRoutine;
@@ -65,7 +68,7 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
                 continue;
 
             evtTriggerDict[rule.Id] = attempts + 1;
-            if (Chance.Range(0, 100) > rule.Change)
+            if (Chance.Range(0, ChangeScale) > rule.Change)
                 continue;
 
             noTrigger = true;
