@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Config;
 using Engine;
 using Platform;
@@ -49,8 +48,7 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
         if (!on)
             return;
 
-        string? setting = StaticConfigUtil.GetClientConfig(ClientKey.AiRuleCooldown);
-        cd = int.TryParse(setting, CultureInfo.InvariantCulture, out int milliseconds) ? milliseconds : 0;
+        cd = Utils.GetInt(StaticConfigUtil.GetClientConfig(ClientKey.AiRuleCooldown));
     }
 
     /// <summary>Tries every rule on one command of the battle core, or on one emoji of the player.</summary>
