@@ -19,8 +19,24 @@ internal enum Ability
 /// <param name="Slot">Its place in the line-up; null for a hero that a script put there.</param>
 internal sealed record HeroKind(HeroRow Row, SkillRow[] Skills, HeroSlot Stats, int? Slot)
 {
+    // A group: the ability, what it compares, the comparison and the value.
     private const int GroupSize = 4;
+    private const int SubjectAt = 1;
+    private const int ComparisonAt = 2;
+    private const int ValueAt = 3;
+
     private const int ComparesHeroLevel = 1;
+
+    /// <summary>How a group's value must stand to the level.</summary>
+    private enum Comparison
+    {
+        Equal = 1,
+        Less,
+        LessOrEqual,
+        Greater,
+        GreaterOrEqual,
+        NotEqual,
+    }
 
     public int Id => Row.Id;
 
@@ -31,19 +47,22 @@ internal sealed record HeroKind(HeroRow Row, SkillRow[] Skills, HeroSlot Stats, 
         for (int i = 0; i + GroupSize <= groups.Length; i += GroupSize)
         {
             if (groups[i] == (int)ability)
-                return Compare(groups[i + 1] == ComparesHeroLevel ? Stats.Level : 0, groups[i + 2], groups[i + 3]);
+            {
+                int level = groups[i + SubjectAt] == ComparesHeroLevel ? Stats.Level : 0;
+                return Compare(level, (Comparison)groups[i + ComparisonAt], groups[i + ValueAt]);
+            }
         }
         return false;
     }
 
-    private static bool Compare(int level, int comparison, int value) => comparison switch
+    private static bool Compare(int level, Comparison comparison, int value) => comparison switch
     {
-        1 => level == value,
-        2 => level > value,
-        3 => level >= value,
-        4 => level < value,
-        5 => level <= value,
-        6 => level != value,
+        Comparison.Equal => value == level,
+        Comparison.Less => value < level,
+        Comparison.LessOrEqual => value <= level,
+        Comparison.Greater => value > level,
+        Comparison.GreaterOrEqual => value >= level,
+        Comparison.NotEqual => value != level,
         _ => false,
     };
 }
