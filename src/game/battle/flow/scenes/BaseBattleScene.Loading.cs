@@ -103,7 +103,7 @@ public partial class BaseBattleScene
 
     private void BuildWorld(MapData terrain)
     {
-        var world = new BattleEntity(Math.Max(Data.HeroesInfo.Count, 2));
+        var world = new BattleEntity(Math.Max(Data.HeroesInfo.Count, BattleEntity.DuelCamps));
         try
         {
             world.CreateMap(terrain, GetMapName(), GetWorld()?.MainCamera);
