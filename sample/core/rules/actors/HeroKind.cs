@@ -27,17 +27,6 @@ internal sealed record HeroKind(HeroRow Row, SkillRow[] Skills, HeroSlot Stats, 
 
     private const int ComparesHeroLevel = 1;
 
-    /// <summary>How a group's value must stand to the level.</summary>
-    private enum Comparison
-    {
-        Equal = 1,
-        Less,
-        LessOrEqual,
-        Greater,
-        GreaterOrEqual,
-        NotEqual,
-    }
-
     public int Id => Row.Id;
 
     /// <summary>The client's rule, for heroes without weapon, area or soul levels.</summary>
@@ -49,20 +38,20 @@ internal sealed record HeroKind(HeroRow Row, SkillRow[] Skills, HeroSlot Stats, 
             if (groups[i] == (int)ability)
             {
                 int level = groups[i + SubjectAt] == ComparesHeroLevel ? Stats.Level : 0;
-                return Compare(level, (Comparison)groups[i + ComparisonAt], groups[i + ValueAt]);
+                return Compare(level, groups[i + ComparisonAt], groups[i + ValueAt]);
             }
         }
         return false;
     }
 
-    private static bool Compare(int level, Comparison comparison, int value) => comparison switch
+    private static bool Compare(int level, int comparison, int value) => comparison switch
     {
-        Comparison.Equal => value == level,
-        Comparison.Less => value < level,
-        Comparison.LessOrEqual => value <= level,
-        Comparison.Greater => value > level,
-        Comparison.GreaterOrEqual => value >= level,
-        Comparison.NotEqual => value != level,
+        1 => level == value,
+        2 => level > value,
+        3 => level >= value,
+        4 => level < value,
+        5 => level <= value,
+        6 => level != value,
         _ => false,
     };
 }
