@@ -3,7 +3,7 @@ namespace NetDriver;
 /// <summary>Reads the varints that <see cref="Encoder"/> writes.</summary>
 public static class Decoder
 {
-    private const int BitsPerByte = 8;
+    private const int ValueBits = 32;
 
     /// <summary>Reads the varint at an offset; bits above the 32nd are dropped.</summary>
     /// <exception cref="InvalidDataException">The bytes end before the varint does.</exception>
@@ -14,7 +14,7 @@ public static class Decoder
         {
             byte group = bytes[offset + length];
             int shift = Encoder.VarintGroupBits * length++;
-            if (shift < sizeof(uint) * BitsPerByte)
+            if (shift < ValueBits)
                 value |= (uint)(group & Encoder.VarintGroupMask) << shift;
             if (group < Encoder.VarintMoreFollows)
                 return value;
