@@ -14,6 +14,10 @@ internal sealed class Instrument(SoundTrack track)
     private const float OvertoneDecay = 0.09f;
     private const float NoiseDamping = 0.8f;
 
+    // Where an overtone holds its frequency ratio and its level.
+    private const int OvertoneRatio = 0;
+    private const int OvertoneLevel = 1;
+
     /// <summary>The noise filter is stable only up to about here, in hertz.</summary>
     private const float HighestNoise = Rate / 5f;
 
@@ -66,7 +70,10 @@ internal sealed class Instrument(SoundTrack track)
 
             float tone = track.Wave == Waveform.Noise ? noise.Next(pitch) : Look(track.Wave, cycles);
             foreach (float[] overtone in track.Overtones)
-                tone += overtone[1] * MathF.Exp(-time / OvertoneDecay) * Look(Waveform.Sine, cycles * overtone[0]);
+            {
+                float fading = overtone[OvertoneLevel] * MathF.Exp(-time / OvertoneDecay);
+                tone += fading * Look(Waveform.Sine, cycles * overtone[OvertoneRatio]);
+            }
             dulled += follow * (tone - dulled);
             samples[i] = dulled * Envelope(time, held);
         }

@@ -9,6 +9,9 @@ internal static class Synthesiser
 {
     public const int SampleRate = 32000;
 
+    /// <summary>Left and right, interleaved in that order.</summary>
+    private const int Channels = 2;
+
     private const float SecondsPerMinute = 60;
 
     /// <summary>The level of each echo against the one before.</summary>
@@ -32,7 +35,7 @@ internal static class Synthesiser
         AddEchoes(frames, echoDelay);
 
         Span<Vector2> sound = recipe.Loop ? WrapRound(frames, length) : frames;
-        return new SoundClip(name, Quantise(sound, recipe.Peak), channels: 2, SampleRate);
+        return new SoundClip(name, Quantise(sound, recipe.Peak), channels: Channels, SampleRate);
     }
 
     private static int FramesOf(float seconds) => (int)MathF.Round(seconds * SampleRate);
@@ -82,9 +85,12 @@ internal static class Synthesiser
             loudest = Vector2.Max(loudest, Vector2.Abs(frame));
 
         float scale = peak * short.MaxValue / Math.Max(loudest.X, loudest.Y);
-        var samples = new short[frames.Length * 2];
+        var samples = new short[frames.Length * Channels];
         for (int i = 0; i < frames.Length; i++)
-            (samples[2 * i], samples[2 * i + 1]) = ((short)(frames[i].X * scale), (short)(frames[i].Y * scale));
+        {
+            (samples[Channels * i], samples[Channels * i + 1]) =
+                ((short)(frames[i].X * scale), (short)(frames[i].Y * scale));
+        }
         return samples;
     }
 }

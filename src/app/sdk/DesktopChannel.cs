@@ -21,30 +21,30 @@ internal sealed class DesktopChannel(JavaBridge bridge) : IJavaObject
         {
             case JavaClasses.GetInstanceMethod:
                 return this;
-            case "initSdk":
+            case JavaMethods.InitSdk:
                 Answer(nameof(SDKMono.QGInitCallback), Success);
                 break;
-            case "login" or "u8Login":
+            case JavaMethods.Login or JavaMethods.U8Login:
                 string uid = text.Length > 0 ? text : DeviceInfo.UniqueId;
                 Answer(nameof(SDKMono.LoginCallback), JsonSerializer.Serialize(new { uid }));
                 break;
-            case "logout":
+            case JavaMethods.Logout:
                 Answer(nameof(SDKMono.LogoutCallback));
                 break;
-            case "getCountryInfo":
+            case JavaMethods.GetCountryInfo:
                 Answer(nameof(SDKMono.GetCountryInfo), JsonSerializer.Serialize(new { country = "" }));
                 break;
-            case "loadRewardedAd" or "LoadRewardAd":
+            case JavaMethods.LoadRewardedAd or JavaMethods.LoadRewardAd:
                 Answer(nameof(SDKMono.VideoLoadCallBack), Success);
                 break;
-            case "showVideoAd" or "showRewardAd":
+            case JavaMethods.ShowVideoAd or JavaMethods.ShowRewardAd:
                 Answer(nameof(SDKMono.VideoShow));
                 Answer(nameof(SDKMono.VideoFinishCallback), Success);
                 break;
-            case "openBrowser":
+            case JavaMethods.OpenBrowser:
                 Application.OpenAddress(text);
                 break;
-            case "copy":
+            case JavaMethods.Copy:
                 Keyboard.Clipboard = text;
                 break;
         }

@@ -22,6 +22,6 @@ public static class DesktopSdk
         var system = new DesktopSystem(devChannel);
         bridge.Register(JavaClasses.FileLoader, system);
         bridge.Register(JavaClasses.NativeUtil, system);
-        bridge.Register("android.os.Build", system);
+        bridge.Register(JavaClasses.Build, system);
     }
 }

@@ -12,19 +12,19 @@ internal sealed class DesktopSystem(bool devChannel) : IJavaObject
 
     public object? Call(string method, params ReadOnlySpan<object?> arguments)
     {
-        if (method == "JumpToAppStore" && arguments is [string url, ..])
+        if (method == JavaMethods.JumpToAppStore && arguments is [string url, ..])
             Application.OpenAddress(url);
 
         return method switch
         {
             JavaClasses.GetInstanceMethod => this,
-            "loadBytes" when devChannel && arguments is [ChannelFile] => LoadPackaged(DevChannelFile),
-            "loadBytes" when arguments is [string path] => LoadPackaged(path),
-            "getAppPackageName" => "varn",
-            "GetSystemLanguage" => "en",
+            JavaMethods.LoadBytes when devChannel && arguments is [ChannelFile] => LoadPackaged(DevChannelFile),
+            JavaMethods.LoadBytes when arguments is [string path] => LoadPackaged(path),
+            JavaMethods.GetAppPackageName => "varn",
+            JavaMethods.GetSystemLanguage => "en",
 
             // Having no radio is how the game tells a computer from a handset.
-            "getRadioVersion" => "",
+            JavaMethods.GetRadioVersion => "",
             _ => null,
         };
     }

@@ -9,10 +9,7 @@ public static partial class StaticConfigUtil
     public static string? GetGlobal(int key) => ConfigDataGroup<ConfigGlobalUnit>.Instance.Get(key)?.Value;
 
     /// <summary>A battle setting as a number; 0 when it is missing or not an integer.</summary>
-    public static int GetGlobalNum(int key)
-    {
-        return int.TryParse(GetGlobal(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
-    }
+    public static int GetGlobalNum(int key) => Utils.GetInt(GetGlobal(key));
 
     /// <summary>A client setting (see <see cref="Varn.ClientKey"/>); null when it has no row.</summary>
     public static string? GetClientConfig(int key) => ConfigDataGroup<ConfigBaseUnit>.Instance.Get(key)?.Value;

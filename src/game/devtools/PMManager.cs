@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using NetDriver;
 using Platform.Diagnostics;
@@ -71,7 +70,7 @@ public sealed partial class PMManager : TSingleton<PMManager>
 
     private static void SendExpression(string id)
     {
-        int number = int.TryParse(id, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
+        int number = Utils.GetInt(id);
         CurrentWorld.BattleConnection?.SendMessage(
             BattleMsg._MSG_ACTION, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData1 = (uint)number });
     }

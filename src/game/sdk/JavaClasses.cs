@@ -15,6 +15,9 @@ public static class JavaClasses
     public const string GdtAd = "com.projectVarn.gdtAd.GdtAdSdk";
     public const string Thinking = "com.projectVarn.thinking.ThinkingAnalysis";
 
+    /// <summary>The system's class that describes the handset.</summary>
+    public const string Build = "android.os.Build";
+
     /// <summary>The static method that gives a class's one object.</summary>
     public const string GetInstanceMethod = "getInstance";
 

@@ -19,7 +19,12 @@ internal enum Ability
 /// <param name="Slot">Its place in the line-up; null for a hero that a script put there.</param>
 internal sealed record HeroKind(HeroRow Row, SkillRow[] Skills, HeroSlot Stats, int? Slot)
 {
+    // A group: the ability, what it compares, the comparison and the value.
     private const int GroupSize = 4;
+    private const int SubjectAt = 1;
+    private const int ComparisonAt = 2;
+    private const int ValueAt = 3;
+
     private const int ComparesHeroLevel = 1;
 
     public int Id => Row.Id;
@@ -31,7 +36,10 @@ internal sealed record HeroKind(HeroRow Row, SkillRow[] Skills, HeroSlot Stats, 
         for (int i = 0; i + GroupSize <= groups.Length; i += GroupSize)
         {
             if (groups[i] == (int)ability)
-                return Compare(groups[i + 1] == ComparesHeroLevel ? Stats.Level : 0, groups[i + 2], groups[i + 3]);
+            {
+                int level = groups[i + SubjectAt] == ComparesHeroLevel ? Stats.Level : 0;
+                return Compare(level, groups[i + ComparisonAt], groups[i + ValueAt]);
+            }
         }
         return false;
     }

@@ -16,9 +16,12 @@ public sealed partial class SoundManager
     private const float PanPerUnit = 0.02f;
 
     /// <summary>
-    /// The platform's priority for a row of priority 0; a row of priority 100 gets 0, the most important.
+    /// The platform's priority for a row of priority 0; a row of <see cref="HighestRowPriority"/> gets 0, the most
+    /// important.
     /// </summary>
     private const double LowestPriority = 128;
+
+    private const int HighestRowPriority = 100;
 
     private static SoundManager? _instance;
 
@@ -84,7 +87,7 @@ public sealed partial class SoundManager
         SoundSettings settings = source.Settings;
         settings.Loop = loop;
         settings.Volume = VolumeOf(row, masterVolume);
-        settings.Priority = (int)Math.Round(LowestPriority - LowestPriority * row.Priority / 100);
+        settings.Priority = (int)Math.Round(LowestPriority - LowestPriority * row.Priority / HighestRowPriority);
         settings.Pitch = row.Pitch * Percent;
         settings.Pan = row.StereoPan * PanPerUnit;
         settings.ReverbMix = row.ReverbZoneMix * Percent;

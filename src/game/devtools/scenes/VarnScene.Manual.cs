@@ -9,7 +9,6 @@ using WebGL.GameMsg;
 public sealed partial class VarnScene
 {
     private const int MeleeCamps = 50;
-    private const int DuelCamps = 2;
     private const int Seed = 1024;
     private const string MapName = "Map1001";
 
@@ -27,7 +26,7 @@ public sealed partial class VarnScene
     public static void InitBattleData()
     {
         BattleDataMgr data = BattleDataMgr.Instance;
-        int camps = data.BattleType == BattleType.MELEE ? MeleeCamps : DuelCamps;
+        int camps = data.BattleType == BattleType.MELEE ? MeleeCamps : BattleEntity.DuelCamps;
         data.selfPsUser = "0";
         data.SetBattleData([.. Enumerable.Range(0, camps).Select(MakePlayer)], Seed);
         data.battleState = MsgBattleState.Start;

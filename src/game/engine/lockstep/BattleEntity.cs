@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public sealed partial class BattleEntity : IDisposable
 {
+    /// <summary>The camps of a duel, which every world has at least.</summary>
+    public const int DuelCamps = 2;
+
     private readonly List<Routine> _routines = [];
 
     public BattleEntity(int campCount)

@@ -125,12 +125,6 @@ public class BattleConnection(World world) : Connection(world)
         }
     }
 
-    private void DisconnectNow()
-    {
-        Disconnect();
-        DisconnectInner();
-    }
-
     private void ConnectClientSuccess()
     {
         if (IsDisposed)

@@ -8,12 +8,15 @@ namespace NetDriver;
 /// <summary>A send buffer that frames its content for the battle server or for the lobby.</summary>
 public class BaseStructSend(int id = 0) : BaseCons(id)
 {
+    /// <summary>A battle frame's head, as one little-endian word, has the id above the 16-bit length.</summary>
+    private const int IdShift = 16;
+
     /// <summary>Makes <see cref="BaseCons.buffer"/> a battle frame.</summary>
     public void package()
     {
         int length = NetDefine.DEFAULT_HEAD_SIZE + mPosition;
         buffer = new byte[length];
-        BinaryPrimitives.WriteInt32LittleEndian(buffer, length | (iSubCommand << 16));
+        BinaryPrimitives.WriteInt32LittleEndian(buffer, length | (iSubCommand << IdShift));
         mByte.AsSpan(0, mPosition).CopyTo(buffer.AsSpan(NetDefine.DEFAULT_HEAD_SIZE));
     }
 

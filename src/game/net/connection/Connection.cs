@@ -9,21 +9,11 @@ namespace NetDriver;
 /// </summary>
 public abstract partial class Connection : IDisposable
 {
-    /// <summary>Seconds from a loss to the first attempt.</summary>
-    protected const float FirstReconnectDelay = 1f;
-
     protected World? world;
     protected Type? socketType;
     protected volatile Socket? socket;
     protected volatile SocketEventHandler? eventHandler;
     protected HeartBeatBase? heartbeat;
-
-    /// <summary>Attempts since the last successful connect.</summary>
-    protected int reconnectCount;
-
-    protected int reconnectMax = 4;
-    protected float timeToReconnect = FirstReconnectDelay;
-    protected bool isReconnect;
 
     /// <summary>Transport threads write it too, to ask for a reconnection.</summary>
     protected volatile ConnectionState state;
@@ -117,9 +107,6 @@ public abstract partial class Connection : IDisposable
     {
     }
 
-    /// <summary>For the return from the background with the connection down.</summary>
-    public void ReconnectByResume() => Connect();
-
     /// <summary>Moves to another server on the next tick.</summary>
     public void Switch(string host, int port)
     {
@@ -132,21 +119,6 @@ public abstract partial class Connection : IDisposable
         this.host = host;
         this.port = port;
     }
-
-    /// <summary>Starts the reconnection countdown. May be called on any thread.</summary>
-    public virtual void Reconnect()
-    {
-        if (CanReconnect())
-            state = ConnectionState.Reconnect;
-    }
-
-    public virtual void RetryConnect()
-    {
-        reconnectCount = 0;
-        Reconnect();
-    }
-
-    public virtual bool CanReconnect() => socket is not null;
 
     /// <summary>Drops the transport on the next tick.</summary>
     public virtual void Disconnect() => state = ConnectionState.Disconnect;
@@ -225,9 +197,6 @@ public abstract partial class Connection : IDisposable
         reconnectCount = 0;
     }
 
-    /// <summary>One step of the reconnection policy.</summary>
-    protected virtual void ReconnectInner() => heartbeat?.Stop(release: false);
-
     protected virtual void DisconnectInner()
     {
         // First: a beat from the heartbeat's thread that finds no transport would raise the retry prompt.
@@ -236,11 +205,11 @@ public abstract partial class Connection : IDisposable
         eventHandler?.Clear();
     }
 
-    /// <summary>What the player's "retry" does after the policy has given up.</summary>
-    protected void OnReConnectFailAndRetry()
+    /// <summary>Disconnects, and drops the transport at once instead of at the next tick.</summary>
+    protected void DisconnectNow()
     {
-        reconnectCount = 0;
-        RetryConnect();
+        Disconnect();
+        DisconnectInner();
     }
 
     protected void EnsureEventHandler()
@@ -294,18 +263,5 @@ public abstract partial class Connection : IDisposable
         if (IsConnected() || (socket?.Isconnecting() ?? false))
             DisconnectInner();
         Connect();
-    }
-
-    private void TickReconnect(float seconds)
-    {
-        if (IsConnected())
-        {
-            DisconnectInner();
-            timeToReconnect = FirstReconnectDelay;
-        }
-
-        timeToReconnect -= seconds;
-        if (timeToReconnect < 0)
-            ReconnectInner();
     }
 }

@@ -91,8 +91,7 @@ public class LobbyConnection : Connection
 
     private void GiveUp()
     {
-        Disconnect();
-        DisconnectInner();
+        DisconnectNow();
         isReconnect = false;
         switch (CurrentWorld.Type)
         {

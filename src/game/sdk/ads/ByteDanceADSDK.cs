@@ -4,7 +4,7 @@ namespace Engine;
 [AndroidPlatform(SDKType.ByteDance)]
 public sealed class ByteDanceADSDK() : BaseADSDK(JavaClasses.ByteDance)
 {
-    public override void LoadRewardAd(string? videoId) => jo?.Call("LoadRewardAd");
+    public override void LoadRewardAd(string? videoId) => jo?.Call(JavaMethods.LoadRewardAd);
 
-    public override void PlayRewardVideo(string? videoId) => jo?.Call("showRewardAd");
+    public override void PlayRewardVideo(string? videoId) => jo?.Call(JavaMethods.ShowRewardAd);
 }

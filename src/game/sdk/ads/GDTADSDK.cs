@@ -17,5 +17,5 @@ public sealed class GDTADSDK() : BaseADSDK(JavaClasses.GdtAd)
         jo?.Call("InitSDK", appId, adId);
     }
 
-    public override void PlayRewardVideo(string? videoId) => jo?.Call("showRewardAd");
+    public override void PlayRewardVideo(string? videoId) => jo?.Call(JavaMethods.ShowRewardAd);
 }

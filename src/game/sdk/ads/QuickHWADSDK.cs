@@ -4,7 +4,7 @@ namespace Engine;
 [AndroidPlatform(SDKType.HK)]
 public sealed class QuickHWADSDK() : BaseADSDK(JavaClasses.QuickGame)
 {
-    public override void LoadRewardAd(string? videoId) => jo?.Call("loadRewardedAd", videoId);
+    public override void LoadRewardAd(string? videoId) => jo?.Call(JavaMethods.LoadRewardedAd, videoId);
 
     public override void PlayRewardVideo(string? videoId) => RewardAtOnce();
 }

@@ -11,7 +11,7 @@ public sealed class AndroidLoginSDK() : BaseLoginSDK(JavaClasses.Wrapper)
         jo?.Call("submitExtraData", roleInfoJson);
     }
 
-    public override void U8Login(string? accountId) => jo?.Call("u8Login", accountId);
+    public override void U8Login(string? accountId) => jo?.Call(JavaMethods.U8Login, accountId);
 
     public override void ExtFunction(string? param)
     {

@@ -11,24 +11,24 @@ public abstract class BaseLoginSDK(string javaClass) : ILoginSDK
     public virtual void Login()
     {
         Log.Info("sdk调用登陆");
-        jo?.Call("login");
+        jo?.Call(JavaMethods.Login);
     }
 
-    public virtual void Logout() => jo?.Call("logout");
+    public virtual void Logout() => jo?.Call(JavaMethods.Logout);
 
-    public virtual void InitSdk(bool canRequestPermission) => jo?.Call("initSdk", canRequestPermission);
+    public virtual void InitSdk(bool canRequestPermission) => jo?.Call(JavaMethods.InitSdk, canRequestPermission);
 
     public virtual void openBrowser(string? url)
     {
         Log.Info("openBrowser..............:" + url);
-        jo?.Call("openBrowser", url);
+        jo?.Call(JavaMethods.OpenBrowser, url);
         Log.Info("....open..............:" + url);
     }
 
     public virtual void copy(string? cont)
     {
         Log.Info("copy..............:" + cont);
-        jo?.Call("copy", cont);
+        jo?.Call(JavaMethods.Copy, cont);
         Log.Info(".....copy..............:" + cont);
     }
 
@@ -44,7 +44,7 @@ public abstract class BaseLoginSDK(string javaClass) : ILoginSDK
     {
     }
 
-    public virtual void GetCountryInfo() => jo?.Call("getCountryInfo");
+    public virtual void GetCountryInfo() => jo?.Call(JavaMethods.GetCountryInfo);
 
     public virtual void ExtFunction(string? param)
     {

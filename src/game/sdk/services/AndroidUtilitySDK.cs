@@ -7,10 +7,10 @@ public sealed class AndroidUtilitySDK : BaseUtilitySDK
 {
     private readonly IJavaObject? _loader = JavaClasses.GetInstance(JavaClasses.FileLoader);
 
-    public override byte[]? LoadBytes(string path) => _loader?.Call("loadBytes", path) as byte[];
+    public override byte[]? LoadBytes(string path) => _loader?.Call(JavaMethods.LoadBytes, path) as byte[];
 
     public override void JumpToAppStore(string? url, string? marketPkg) =>
-        _loader?.Call("JumpToAppStore", url, marketPkg);
+        _loader?.Call(JavaMethods.JumpToAppStore, url, marketPkg);
 
-    public override string? GetAppPackageName() => _loader?.Call("getAppPackageName") as string;
+    public override string? GetAppPackageName() => _loader?.Call(JavaMethods.GetAppPackageName) as string;
 }

@@ -7,5 +7,5 @@ public sealed class QuickHWGetLanguageSDK : ILanguageSDK
 {
     private readonly IJavaObject? jc = JavaBridge.FindClass(JavaClasses.NativeUtil);
 
-    public string? GetSystemLanguage() => jc?.Call("GetSystemLanguage") as string;
+    public string? GetSystemLanguage() => jc?.Call(JavaMethods.GetSystemLanguage) as string;
 }

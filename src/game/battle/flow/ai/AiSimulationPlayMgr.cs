@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Config;
 using Engine;
 using Platform;
@@ -17,6 +16,9 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
     // The values of a rule's ActionPick.
     private const int AllInOrder = 1;
     private const int OneAtRandom = 2;
+
+    /// <summary>A rule's Change is its chance out of this many.</summary>
+    private const int ChangeScale = 100;
 
     private readonly Dictionary<int, int> evtTriggerDict = [];
     private List<ConfigAIpersonificationUnit> _aIpersonificationUnits = [];
@@ -46,8 +48,7 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
         if (!on)
             return;
 
-        string? setting = StaticConfigUtil.GetClientConfig(ClientKey.AiRuleCooldown);
-        cd = int.TryParse(setting, CultureInfo.InvariantCulture, out int milliseconds) ? milliseconds : 0;
+        cd = Utils.GetInt(StaticConfigUtil.GetClientConfig(ClientKey.AiRuleCooldown));
     }
 
     /// <summary>Tries every rule on one command of the battle core, or on one emoji of the player.</summary>
@@ -65,7 +66,7 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
                 continue;
 
             evtTriggerDict[rule.Id] = attempts + 1;
-            if (Chance.Range(0, 100) > rule.Change)
+            if (Chance.Range(0, ChangeScale) > rule.Change)
                 continue;
 
             noTrigger = true;

@@ -24,8 +24,16 @@ public sealed class LogicCmdHandler
     private const int LastPlausibleFrame = 864_000;
 
     /// <summary>The commands that come too often to be of use in the log of a batch simulation.</summary>
-    private static readonly HashSet<int> LeftOutOfSimulationLog =
-        [63, 65, 50, 14, 7, 24, 41, 42, 53, 25, 26, 43, 8, 15, 30, 22];
+    private static readonly HashSet<EN_BATTLE_DLL_TO_UI> LeftOutOfSimulationLog =
+    [
+        ACT_TYPE_ADD_HERO_BUFF, ACT_TYPE_DEL_HERO_BUFF, ACT_TYPE_HERO_TRANSFORM, ACT_TYPE_HERO_SKILL_COUNT,
+        ACT_TYPE_DEL_MONSTER, ACT_TYPE_MOD_MONSTER_DIST, ACT_TYPE_ADD_MONSTER_BUFF, ACT_TYPE_DEL_MONSTER_BUFF,
+        ACT_TYPE_START_APPEAR_BOSS, ACT_TYPE_SKILL_SELECT_ACTOR, ACT_TYPE_SKILL_ADD_PITFALL,
+        ACT_TYPE_SKILL_DELETE_PITFALL, ACT_TYPE_SKILL_BATTLE_POS_ADD_BUFF, ACT_TYPE_ENTER_PITFALL,
+
+        // Two ids that no command of this client has.
+        (EN_BATTLE_DLL_TO_UI)63, (EN_BATTLE_DLL_TO_UI)65,
+    ];
 
     private readonly Dictionary<int, BaseCmdProcesser> processers = [];
     private readonly List<int> args = new(UsualArgumentCount);
@@ -117,7 +125,7 @@ public sealed class LogicCmdHandler
     private static void Simulate(int cmd, ReadOnlySpan<char> record)
     {
         Time.Scale = SimulationTimeScale;
-        if (!LeftOutOfSimulationLog.Contains(cmd))
+        if (!LeftOutOfSimulationLog.Contains((EN_BATTLE_DLL_TO_UI)cmd))
             CmdSimulationPMLogger.Push(record);
 
         // It outlives this battle, so it is not one of the battle's routines.

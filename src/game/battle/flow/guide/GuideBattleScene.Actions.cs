@@ -98,7 +98,7 @@ public partial class GuideBattleScene
                 AddMonsterWave(row);
                 break;
             case (GuideEvent.AddHero, [var camp, var heroId, var level, var weaponLv, var cell, var star, ..]):
-                uint user = camp == 0 ? SimulateServer.PLAYER_ID : SimulateServer.AI_ID;
+                uint user = camp == SimulateServer.PlayerCamp ? SimulateServer.PLAYER_ID : SimulateServer.AI_ID;
                 Harnel.MainLogic_Local_AddHero((int)user, heroId, level, weaponLv, cell, star);
                 break;
             case (GuideEvent.GuideTips, [var step, ..]):

@@ -23,6 +23,9 @@ public partial class GuideBattleScene : LocalBattleScene
     private const int MostCountedDeaths = 99;
     private const int FullLife = 3;
 
+    /// <summary>A monster's advance is counted in tenths of its path.</summary>
+    private const float PathTenths = 10f;
+
     private const int GuideMusic = 2;
     private const int DefaultSeed = 1500;
     private const int SeedGuideRow = 1;
@@ -83,7 +86,7 @@ public partial class GuideBattleScene : LocalBattleScene
         }
 
         base.StartBattle(isReconnect);
-        UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, 100);
+        UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, DonePercent);
         UIHelper.CallLuaFunc(UIHelper.CmdEndLoading);
         TrigerSceneEvent(0);
         HideRivalMask();
@@ -110,14 +113,14 @@ public partial class GuideBattleScene : LocalBattleScene
 
     public void HandleMonsterDeath(int camp)
     {
-        if (camp == 0 && ++_ownMonsterDeaths <= MostCountedDeaths)
+        if (camp == SimulateServer.PlayerCamp && ++_ownMonsterDeaths <= MostCountedDeaths)
             TrigerSceneEvent(DeathEvents + _ownMonsterDeaths);
     }
 
     public void HandleMonsterDist(int camp, int distance)
     {
         int length = BattleEntity.Current.GetCampMap(camp).TotalDist;
-        int tenth = length > 0 ? (int)MathF.Floor(distance * 10f / length) : 0;
+        int tenth = length > 0 ? (int)MathF.Floor(distance * PathTenths / length) : 0;
         if (tenth <= monsterAdvances.GetValueOrDefault(camp))
             return;
 

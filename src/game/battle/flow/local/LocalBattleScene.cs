@@ -131,7 +131,7 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
     private static void Fill(int[] slots, ReadOnlySpan<int> values) =>
         values[..Math.Min(values.Length, slots.Length)].CopyTo(slots);
 
-    private Side SideOf(int camp) => camp == 0 ? Mine : _enemy;
+    private Side SideOf(int camp) => camp == SimulateServer.PlayerCamp ? Mine : _enemy;
 
     private void TickReplay(float delta)
     {

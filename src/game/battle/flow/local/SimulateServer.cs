@@ -16,6 +16,11 @@ public class SimulateServer
     public const uint PLAYER_ID = 100;
     public const uint AI_ID = 101;
 
+    /// <summary>The player's camp; the computer has the other.</summary>
+    public const int PlayerCamp = 0;
+
+    public const int AiCamp = 1;
+
     /// <summary>As an operation's third value: the battle core chooses the resulting hero.</summary>
     public const uint RandomResult = 99;
 
@@ -105,8 +110,8 @@ public class SimulateServer
 
         infos =
         [
-            new() { Camp = 0, Iduser = PLAYER_ID, IduserPs = psUser },
-            new() { Camp = 1, Iduser = AI_ID, IduserPs = $"{psUser}_ai" },
+            new() { Camp = PlayerCamp, Iduser = PLAYER_ID, IduserPs = psUser },
+            new() { Camp = AiCamp, Iduser = AI_ID, IduserPs = $"{psUser}_ai" },
         ];
         infos.ForEach(scene.ParseHeroInfo);
         uint seed = (scene as ILocalGenRndSeed)?.GenRndSeed() ?? 0;

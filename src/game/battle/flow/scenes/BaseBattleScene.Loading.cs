@@ -14,7 +14,7 @@ public partial class BaseBattleScene
     protected const string DefaultMapName = "Map1001";
 
     private const float PreloadedPercent = 85f;
-    private const float DonePercent = 100f;
+    protected const float DonePercent = 100f;
 
     /// <summary>Short enough for the camera to zoom in at the very first frame.</summary>
     private const int PveCameraIntroTime = 2;
@@ -103,7 +103,7 @@ public partial class BaseBattleScene
 
     private void BuildWorld(MapData terrain)
     {
-        var world = new BattleEntity(Math.Max(Data.HeroesInfo.Count, 2));
+        var world = new BattleEntity(Math.Max(Data.HeroesInfo.Count, BattleEntity.DuelCamps));
         try
         {
             world.CreateMap(terrain, GetMapName(), GetWorld()?.MainCamera);

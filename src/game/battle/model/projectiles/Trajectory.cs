@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Config;
 using Engine;
@@ -150,7 +149,7 @@ public class Trajectory : BaseEntity
 
         Config = row;
         if (SkillHelper.GetSkillEffect(id, SkillEffectType.SkillEffectScale) is { } scaling)
-            (moveComponent.scaleParam, _displayScale) = (ParseOrZero(scaling.Data1), ParseOrZero(scaling.Data2));
+            (moveComponent.scaleParam, _displayScale) = (Utils.GetFloat(scaling.Data1), Utils.GetFloat(scaling.Data2));
         if (FxManager.Instance.GetFxProperty(row.Skin) is not { } look)
             return;
 
@@ -196,9 +195,6 @@ public class Trajectory : BaseEntity
 
     private static Vector3 AimAt(Actor target) =>
         target is Monster ? target.GetMiddleViewPos() : target.Pos.ToVector3();
-
-    private static float ParseOrZero(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : 0;
 
     private static Vector2 ToPoint(IList<float> pair) => new(pair.ElementAtOrDefault(0), pair.ElementAtOrDefault(1));
 

@@ -9,6 +9,10 @@ public static partial class SkillHelper
     private const int AddSkill = 1;
     private const int RemoveSkill = 2;
 
+    // The hero levels that take a weapon's first and second lists; any other level takes its third.
+    private const int WeaponSkill1Level = 9;
+    private const int WeaponSkill2Level = 10;
+
     /// <summary>
     /// The hero's skill ids in this battle, each once. A row's removals touch only its own additions.
     /// </summary>
@@ -65,8 +69,8 @@ public static partial class SkillHelper
         {
             yield return summoner.FindHeroLev(heroId) switch
             {
-                9 => nameof(ConfigHeroSkillIndexUnit.WeaponSkill1),
-                10 => nameof(ConfigHeroSkillIndexUnit.WeaponSkill2),
+                WeaponSkill1Level => nameof(ConfigHeroSkillIndexUnit.WeaponSkill1),
+                WeaponSkill2Level => nameof(ConfigHeroSkillIndexUnit.WeaponSkill2),
                 _ => nameof(ConfigHeroSkillIndexUnit.WeaponSkill3),
             };
         }

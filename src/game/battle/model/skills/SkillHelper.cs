@@ -8,7 +8,11 @@ namespace Varn;
 /// <summary>What the skill tables say about a hero in this battle. Of several matching rows the first counts.</summary>
 public static partial class SkillHelper
 {
+    // A condition: the operation, the kind of level, the comparison and the value.
     private const int ConditionLength = 4;
+    private const int ConditionLevelKind = 1;
+    private const int ConditionComparison = 2;
+    private const int ConditionValue = 3;
 
     private enum LevelKind
     {
@@ -90,8 +94,8 @@ public static partial class SkillHelper
             if (conditions[i] != (int)operation)
                 continue;
 
-            int level = LevelOf(summoner, heroId, (LevelKind)conditions[i + 1]);
-            return Holds(conditions[i + 3], (Comparison)conditions[i + 2], level);
+            int level = LevelOf(summoner, heroId, (LevelKind)conditions[i + ConditionLevelKind]);
+            return Holds(conditions[i + ConditionValue], (Comparison)conditions[i + ConditionComparison], level);
         }
 
         return false;

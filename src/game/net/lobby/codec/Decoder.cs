@@ -3,6 +3,8 @@ namespace NetDriver;
 /// <summary>Reads the varints that <see cref="Encoder"/> writes.</summary>
 public static class Decoder
 {
+    private const int ValueBits = 32;
+
     /// <summary>Reads the varint at an offset; bits above the 32nd are dropped.</summary>
     /// <exception cref="InvalidDataException">The bytes end before the varint does.</exception>
     public static uint decodeUInt32(int offset, ReadOnlySpan<byte> bytes, out int length)
@@ -11,10 +13,10 @@ public static class Decoder
         for (length = 0; offset + length < bytes.Length;)
         {
             byte group = bytes[offset + length];
-            int shift = 7 * length++;
-            if (shift < 32)
-                value |= (uint)(group & 0x7F) << shift;
-            if (group < 0x80)
+            int shift = Encoder.VarintGroupBits * length++;
+            if (shift < ValueBits)
+                value |= (uint)(group & Encoder.VarintGroupMask) << shift;
+            if (group < Encoder.VarintMoreFollows)
                 return value;
         }
 

@@ -7,15 +7,19 @@ namespace NetDriver;
 /// <summary>The number encodings of lobby bodies.</summary>
 public static class Encoder
 {
+    // A varint: 7-bit groups, lowest first, with the high bit set while more follow.
+    internal const int VarintGroupBits = 7;
+    internal const byte VarintGroupMask = 0x7F;
+    internal const byte VarintMoreFollows = 0x80;
+
     private const int MaxVarintLength = 5;
 
-    /// <summary>A varint: 7-bit groups, lowest first, with the high bit set while more follow.</summary>
     public static byte[] encodeUInt32(uint value)
     {
         Span<byte> bytes = stackalloc byte[MaxVarintLength];
         int length = 0;
-        for (; value >= 0x80; value >>= 7)
-            bytes[length++] = (byte)(value | 0x80);
+        for (; value >= VarintMoreFollows; value >>= VarintGroupBits)
+            bytes[length++] = (byte)(value | VarintMoreFollows);
         bytes[length++] = (byte)value;
         return bytes[..length].ToArray();
     }

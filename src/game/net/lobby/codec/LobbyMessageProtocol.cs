@@ -18,6 +18,12 @@ public sealed class LobbyMessageProtocol
     public const int MSG_Type_Mask = 7;
 
     private const uint LastRequestId = uint.MaxValue - 1;
+
+    /// <summary>Where what follows the flag byte starts.</summary>
+    private const int AfterFlag = 1;
+
+    /// <summary>A push without a route id names its route in a text behind a one-byte length.</summary>
+    private const int RouteNameLengthSize = sizeof(byte);
     private const byte RequestFlag = ((int)MessageType.MSG_REQUEST << 1) | MSG_Route_Mask;
     private const byte NotifyFlag = ((int)MessageType.MSG_NOTIFY << 1) | MSG_Route_Mask;
 
@@ -138,21 +144,25 @@ public sealed class LobbyMessageProtocol
     private Message DecodePush(byte[] buffer)
     {
         if ((buffer[0] & MSG_Route_Mask) != 0)
-            return DecodeBody(MessageType.MSG_PUSH, readShort(1, buffer), 0, buffer.AsSpan(1 + sizeof(ushort)), null);
+        {
+            ushort route = readShort(AfterFlag, buffer);
+            return DecodeBody(MessageType.MSG_PUSH, route, 0, buffer.AsSpan(AfterFlag + sizeof(ushort)), null);
+        }
 
-        int routeLength = buffer[1];
-        Log.Error("Server Push Msg No Id: " + Encoding.UTF8.GetString(buffer, 2, routeLength));
-        return DecodeBody(MessageType.MSG_PUSH, 0, 0, buffer.AsSpan(2 + routeLength), null);
+        int routeLength = buffer[AfterFlag];
+        const int routeStart = AfterFlag + RouteNameLengthSize;
+        Log.Error("Server Push Msg No Id: " + Encoding.UTF8.GetString(buffer, routeStart, routeLength));
+        return DecodeBody(MessageType.MSG_PUSH, 0, 0, buffer.AsSpan(routeStart + routeLength), null);
     }
 
     private Message? DecodeResponse(byte[] buffer)
     {
-        uint id = Decoder.decodeUInt32(1, buffer, out int idLength);
+        uint id = Decoder.decodeUInt32(AfterFlag, buffer, out int idLength);
         if (!reqMap.Remove(id, out ushort route))
             return null;
 
         ctxMap.Remove(id, out JsonNode? context);
-        return DecodeBody(MessageType.MSG_RESPONSE, route, id, buffer.AsSpan(1 + idLength), context);
+        return DecodeBody(MessageType.MSG_RESPONSE, route, id, buffer.AsSpan(AfterFlag + idLength), context);
     }
 
     private Message DecodeBody(MessageType type, int route, uint id, ReadOnlySpan<byte> body, JsonNode? context)

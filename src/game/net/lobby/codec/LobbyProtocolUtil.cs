@@ -5,6 +5,9 @@ namespace NetDriver;
 /// <summary>What the lobby codec knows about the type names of protocol descriptions.</summary>
 public class LobbyProtocolUtil : TSingleton<LobbyProtocolUtil>
 {
+    /// <summary>A field head is the field's tag above this many bits of its wire type.</summary>
+    public const int WireTypeBits = 3;
+
     private const int Varint = 0;
     private const int Fixed64 = 1;
     private const int LengthPrefixed = 2;

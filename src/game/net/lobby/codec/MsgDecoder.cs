@@ -33,7 +33,7 @@ public sealed class MsgDecoder(JsonObject? protos)
             while (!_rest.IsEmpty)
             {
                 // Counted lists cannot be skipped by wire type, so an unknown tag fails the message.
-                string tag = (ReadVarint() >> 3).ToString(CultureInfo.InvariantCulture);
+                string tag = (ReadVarint() >> LobbyProtocolUtil.WireTypeBits).ToString(CultureInfo.InvariantCulture);
                 string name = JsonText.Of((description[FieldDescription.Tags] as JsonObject)?[tag]);
                 if (FieldDescription.From(description[name]) is not { Type: { } type } field)
                     throw new InvalidDataException($"The message has the unknown tag {tag}.");

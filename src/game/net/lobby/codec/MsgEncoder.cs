@@ -70,7 +70,8 @@ public sealed class MsgEncoder(JsonObject? protos)
             if (FieldDescription.From(description[name]) is not { Type: { } type, Tag: { } tag } field)
                 continue;
 
-            byte[] head = Encoder.encodeUInt32((uint)((tag << 3) | _util.containType(type)));
+            int fieldHead = (tag << LobbyProtocolUtil.WireTypeBits) | _util.containType(type);
+            byte[] head = Encoder.encodeUInt32((uint)fieldHead);
             if (field.Option is FieldDescription.Required or FieldDescription.Optional)
                 output.AddRange([.. head, .. encodeProp(value, type, description)]);
             else if (field.Option == FieldDescription.Repeated && value is JsonArray { Count: > 0 } items)

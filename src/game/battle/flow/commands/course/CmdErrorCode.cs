@@ -8,5 +8,5 @@ namespace Varn;
 public sealed class CmdErrorCode : BaseCmdProcesser
 {
     protected override void OnProcess(List<int> args) =>
-        Log.Error($"190---帧序号:{FrameRate}     错误编号:{args[Arg.CamplessValue]}");
+        Log.Error($"{(int)ACT_TYPE_ERROR_CODE}---帧序号:{FrameRate}     错误编号:{args[Arg.CamplessValue]}");
 }

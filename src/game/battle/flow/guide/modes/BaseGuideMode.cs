@@ -7,6 +7,8 @@ using Varn;
 /// </summary>
 public class BaseGuideMode : IDisposable
 {
+    private const int PercentOfWhole = 100;
+
     private bool _killAllSent;
 
     public Summoner? selfSum { get; private set; }
@@ -58,6 +60,9 @@ public class BaseGuideMode : IDisposable
     protected static int EventValue(int guideId) =>
         StaticConfigUtil.GetGuideIntArray(guideId, GuideItem.Event).FirstOrDefault();
 
+    /// <summary>The distance along the own path whose share, in percent, is a guide row's first "Event" value.</summary>
+    protected static int PathDistOf(int guideId) => OwnMap.TotalDist * EventValue(guideId) / PercentOfWhole;
+
     protected static void ShowStep(int step, List<Vector2>? positions = null) =>
         (World.Instance?.CurrGame as GuideBattleScene)?.ShowStep(step, positions);
 
@@ -101,7 +106,7 @@ public class BaseGuideMode : IDisposable
     /// <summary>A monster whose arrival at a share of the path, or whose death, shows a step.</summary>
     protected sealed class GuideMonster(GuideStepFlag stepFlag, int guideId)
     {
-        private readonly int triggerDist = OwnMap.TotalDist * EventValue(guideId) / 100;
+        private readonly int triggerDist = PathDistOf(guideId);
 
         public GuideStepFlag stepFlag { get; } = stepFlag;
 

@@ -13,17 +13,26 @@ public class GuideOneBattle : BaseGuideMode
     private const int KillAllStep = 13;
     private const int LastStep = 14;
 
-    private readonly GuideMonster[] guideMonsters =
-    [
-        new(GuideStepFlag.FistMonster, FirstMonsterStep),
-        new(GuideStepFlag.KillFistMonster, FirstKillStep),
-        new(GuideStepFlag.FiveMonster, FifthMonsterStep),
-    ];
+    /// <summary>The own monsters to watch, counted in the order in which they enter.</summary>
+    private const int FirstMonster = 1;
+
+    private const int FifthMonster = 5;
+
+    private readonly GuideMonster firstArrival = new(GuideStepFlag.FistMonster, FirstMonsterStep);
+    private readonly GuideMonster firstKill = new(GuideStepFlag.KillFistMonster, FirstKillStep);
+    private readonly GuideMonster fifthArrival = new(GuideStepFlag.FiveMonster, FifthMonsterStep);
+
+    /// <summary>The watches in the order of their steps.</summary>
+    private readonly GuideMonster[] guideMonsters;
 
     private int currGuideMonsterIndex;
     private BattleEffect fx;
 
-    public GuideOneBattle() => Listen();
+    public GuideOneBattle()
+    {
+        guideMonsters = [firstArrival, firstKill, fifthArrival];
+        Listen();
+    }
 
     public override void BeginBattle() => GuideStep(GuideStepFlag.StartGame, 0);
 
@@ -35,10 +44,10 @@ public class GuideOneBattle : BaseGuideMode
         if (!added || entity is not Monster { IsOwnCamp: true } monster)
             return;
 
-        if (createMonsterCount == 1)
-            guideMonsters[0].monster = guideMonsters[1].monster = monster;
-        else if (createMonsterCount == 5)
-            guideMonsters[2].monster = monster;
+        if (createMonsterCount == FirstMonster)
+            firstArrival.monster = firstKill.monster = monster;
+        else if (createMonsterCount == FifthMonster)
+            fifthArrival.monster = monster;
     }
 
     public override void OnTickFrameRate(int frame)

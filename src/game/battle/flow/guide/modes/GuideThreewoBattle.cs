@@ -23,11 +23,11 @@ public class GuideThreewoBattle : BaseGuideMode
     private static readonly GuideStepFlag[] AdvanceFlags =
         [GuideStepFlag.FrontMonster20, GuideStepFlag.TalentSkill, GuideStepFlag.FrontMonster99];
 
-    /// <summary>The percentages of the path for those three steps.</summary>
-    private readonly int[] _frameRate = [.. Enumerable.Range(FirstAdvanceStep, AdvanceFlags.Length).Select(EventValue)];
+    /// <summary>How far the front monster must have come for each of those three steps.</summary>
+    private readonly int[] _advanceDists =
+        [.. Enumerable.Range(FirstAdvanceStep, AdvanceFlags.Length).Select(PathDistOf)];
 
-    private readonly int totalDist = OwnMap.TotalDist;
-    private int _curFrameRate;
+    private int _curAdvance;
 
     public GuideThreewoBattle() => Listen();
 
@@ -45,10 +45,9 @@ public class GuideThreewoBattle : BaseGuideMode
 
     public override void OnTickFrameRate(int frame)
     {
-        if (_curFrameRate < _frameRate.Length &&
-            FrontMonster?.offsetDist >= totalDist * _frameRate[_curFrameRate] / 100)
+        if (_curAdvance < _advanceDists.Length && FrontMonster?.offsetDist >= _advanceDists[_curAdvance])
         {
-            int stage = _curFrameRate++;
+            int stage = _curAdvance++;
             if (AdvanceFlags[stage] == GuideStepFlag.TalentSkill)
                 LaunchRivalTalent(0);
             GuideStep(AdvanceFlags[stage], FirstAdvanceStep + stage);
