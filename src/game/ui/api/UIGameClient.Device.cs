@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Engine;
 using Platform;
 using Platform.Device;
 using Platform.Widgets;
@@ -58,7 +59,7 @@ public sealed partial class UIGameClient
     private static bool CheckIsSimulator()
     {
         string processor = DeviceInfo.Processor;
-        return string.IsNullOrEmpty(JavaBridge.FindClass("android.os.Build")?.Call("getRadioVersion") as string) ||
+        return string.IsNullOrEmpty(JavaBridge.FindClass(JavaClasses.Build)?.Call(JavaMethods.GetRadioVersion) as string) ||
                Mentions(DeviceInfo.Model, "Emulator", "Android SDK") ||
                Mentions(DeviceInfo.Name, "unknown") ||
                (DeviceInfo.Type == "Unknown" && Mentions(DeviceInfo.OperatingSystem, "x86")) ||
