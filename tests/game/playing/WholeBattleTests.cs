@@ -77,6 +77,7 @@ public sealed class WholeBattleTests
         game.Click("Surrender");
         game.WaitUntil(() => player.ShowsResult);
         Assert.Equal(1, player.Winner);
+        Assert.Contains("You gave up this battle.", game.VisibleTexts);
     }
 
     [Fact]
@@ -89,5 +90,6 @@ public sealed class WholeBattleTests
 
         Assert.Equal(1, player.Winner);
         Assert.Contains("Defeat", player.Game.VisibleTexts);
+        Assert.Contains("Your last lantern has gone out.", player.Game.VisibleTexts);
     }
 }

@@ -110,6 +110,7 @@ function BattleScreen:AskToLeave()
                 self.battle.skipped = true
                 game:SkipGuideBattle()
             elseif self.battle.running then
+                self.battle.surrendered = true
                 game:SurrenderBattle()
             end
         end,
