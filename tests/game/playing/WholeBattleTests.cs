@@ -38,10 +38,12 @@ public sealed class WholeBattleTests
                 return CoreTap.Frame > 60 && BattleEntity.Current.Heroes.GetCampActiveCount(0) > 0;
             });
             Assert.Equal(type, (int)BattleDataMgr.Instance.BattleType);
+            Assert.Equal(type == Player.BossHunt ? 234 : 150, ScreenFit.CoveredTop * 1920, tolerance: 0.01);
             player.Surrender();
             Assert.Contains("Defeat", player.Game.VisibleTexts);
             player.ReturnToLobby();
             Assert.Null(BattleEntity.Instance);
+            Assert.Equal(0, ScreenFit.CoveredTop);
         }
 
         Array.ForEach([Player.Melee, Player.BossHunt, Player.Coop, Player.Duel], Play);
