@@ -38,10 +38,12 @@ public sealed class WholeBattleTests
                 return CoreTap.Frame > 60 && BattleEntity.Current.Heroes.GetCampActiveCount(0) > 0;
             });
             Assert.Equal(type, (int)BattleDataMgr.Instance.BattleType);
+            Assert.Equal(type == Player.BossHunt ? 234 : 150, ScreenFit.CoveredTop * 1920, tolerance: 0.01);
             player.Surrender();
             Assert.Contains("Defeat", player.Game.VisibleTexts);
             player.ReturnToLobby();
             Assert.Null(BattleEntity.Instance);
+            Assert.Equal(0, ScreenFit.CoveredTop);
         }
 
         Array.ForEach([Player.Melee, Player.BossHunt, Player.Coop, Player.Duel], Play);
@@ -77,6 +79,7 @@ public sealed class WholeBattleTests
         game.Click("Surrender");
         game.WaitUntil(() => player.ShowsResult);
         Assert.Equal(1, player.Winner);
+        Assert.Contains("You gave up this battle.", game.VisibleTexts);
     }
 
     [Fact]
@@ -89,5 +92,6 @@ public sealed class WholeBattleTests
 
         Assert.Equal(1, player.Winner);
         Assert.Contains("Defeat", player.Game.VisibleTexts);
+        Assert.Contains("Your last lantern has gone out.", player.Game.VisibleTexts);
     }
 }

@@ -71,6 +71,42 @@ public sealed class BattleViewTests
     }
 
     [Fact]
+    public void Numbers_and_bars_at_the_top_of_the_rivals_path_keep_below_the_interfaces_bars()
+    {
+        using var battle = new ScriptedBattle();
+        CampMap map = battle.World.GetCampMap(1);
+        int top = Enumerable.Range(0, map.TotalDist / 100).Select(step => step * 100)
+            .MaxBy(distance => map.GetOffsetPoint(distance, out FVector2 point) >= 0 ? point.ToVector3().Y : float.MinValue);
+        Monster monster = battle.Spawn(instanceId: 1, top, camp: 1);
+        Monster boss = battle.Spawn(instanceId: 2, top, camp: 1, monsterId: ScriptedBattle.BrambleKing);
+        const float covered = 0.12f;
+        ScreenFit.CoveredTop = covered;
+        try
+        {
+            battle.Render();
+            foreach (Monster hit in new[] { monster, boss })
+            {
+                hit.DamageHp(1234, typeOfBlood: 1);
+                hit.DamageHp(567, typeOfBlood: 0);
+            }
+            battle.Render(0.3f);
+
+            Camera camera = Assert.IsType<Camera>(Camera.Main);
+            Assert.True(camera.WorldToViewport(boss.GetTopViewPos()).Y > 1 - covered, "the boss reaches under the bars");
+            Vertex[][] texts = [.. TextQuads().Where(quad => quad[0].Position != quad[3].Position)];
+            Vertex[][] bars = [.. Quads(nameof(HUDProgress)).Where(quad => quad[0].Position != quad[3].Position)];
+            Assert.True(texts.Length >= 14, $"{texts.Length} glyphs");
+            Assert.True(bars.Length >= 2, $"{bars.Length} bar quads");
+            Assert.All(texts.Concat(bars).SelectMany(quad => quad), corner =>
+                Assert.InRange(camera.WorldToViewport(corner.Position).Y, 0, 1 - covered));
+        }
+        finally
+        {
+            ScreenFit.CoveredTop = 0;
+        }
+    }
+
+    [Fact]
     public void Stars_start_over_their_hero_and_land_one_after_the_other_within_a_second()
     {
         using var battle = new ScriptedBattle();
@@ -119,8 +155,10 @@ public sealed class BattleViewTests
         Assert.Empty(game.Log.Errors);
     }
 
-    private static Vertex[][] TextQuads() =>
-        [.. (SceneObject.Find(nameof(HUDText))?.Get<MeshRenderer>()?.Mesh?.Vertices.ToArray() ?? []).Chunk(4)];
+    private static Vertex[][] TextQuads() => Quads(nameof(HUDText));
+
+    private static Vertex[][] Quads(string canvas) =>
+        [.. (SceneObject.Find(canvas)?.Get<MeshRenderer>()?.Mesh?.Vertices.ToArray() ?? []).Chunk(4)];
 
     private static IReadOnlyList<RecordedDraw> Draws => ((RecordingDevice)Rendering.Current.Device).Draws;
 

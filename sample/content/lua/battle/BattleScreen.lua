@@ -13,6 +13,11 @@ local BattleScreen = Screen.Define { package = "Battle", group = "Battle" }
 -- player's own path, above its cells.
 local MELEE_REMARK_Y = 924
 
+-- Where the bars at the top end, in the design's 1920 rows: the numbers and bars over the monsters keep below them.
+local DESIGN_HEIGHT = 1920
+local TOP_BAR_BOTTOM = 150
+local OMENS_BOTTOM = 234
+
 local COMMON_PARTS = { "Keepers", "HeroBar", "TalentBar", "HeroInfo" }
 local MODE_PARTS = {
     tutorial = { "BossSign", "Tutor" },
@@ -34,7 +39,12 @@ function BattleScreen:OnOpen(kind, bossTimeline)
     if kind == "melee" then
         self:Child("remark").Y = MELEE_REMARK_Y
     end
+    UI.UIInterface.SetCoveredTop((kind == "boss" and OMENS_BOTTOM or TOP_BAR_BOTTOM) / DESIGN_HEIGHT)
     self:OnTap("leave", function() self:AskToLeave() end)
+end
+
+function BattleScreen:OnClose()
+    UI.UIInterface.SetCoveredTop(0)
 end
 
 function BattleScreen:Attach(name, part)
@@ -110,6 +120,7 @@ function BattleScreen:AskToLeave()
                 self.battle.skipped = true
                 game:SkipGuideBattle()
             elseif self.battle.running then
+                self.battle.surrendered = true
                 game:SurrenderBattle()
             end
         end,

@@ -28,7 +28,8 @@ function ResultScreen:OnOpen(battle, won, onContinue)
     local kind, outcome = battle.kind, won and "won" or "lost"
     self.view:Switch("outcome").PageName = outcome
     self:Child("frame/title").Text = not won and "Defeat" or kind == "tutorial" and "Well done!" or "Victory!"
-    self:Child("frame/text").Text = WORDS[kind][outcome]
+    self:Child("frame/text").Text = battle.surrendered and not won and "You gave up this battle."
+        or WORDS[kind][outcome]
     self:Child("frame/time").Text = "Battle time " .. Battle.Clock(Battle.Milliseconds())
     self:Child("frame/score").Text = score(battle, won)
     self:OnTap("frame/onward", onContinue)

@@ -3,7 +3,10 @@ using Platform;
 
 namespace UI;
 
-/// <summary>What Lua calls as "UI.UIInterface": sound, the SDK facade and facts about this installation.</summary>
+/// <summary>
+/// What Lua calls as "UI.UIInterface": sound, the SDK facade, facts about this installation and how the battle's numbers
+/// and bars make room for the interface.
+/// </summary>
 public static class UIInterface
 {
     private const float PerPercent = 0.01f;
@@ -11,6 +14,12 @@ public static class UIInterface
     private static SoundManager Sound => GameInstance.Instance.SoundManager;
 
     public static int GetFPS() => GameInstance.Instance.FPS;
+
+    /// <summary>
+    /// Tells the battle's numbers and bars how much of the screen's height, from its top, the interface's bars cover,
+    /// so that they keep below them; 0 when no bars are there.
+    /// </summary>
+    public static void SetCoveredTop(float share) => ScreenFit.CoveredTop = share;
 
     /// <summary>The last round trip to a server, in milliseconds.</summary>
     public static int GetPing() => GameInstance.Instance.Ping;

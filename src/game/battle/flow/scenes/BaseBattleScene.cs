@@ -156,6 +156,7 @@ public partial class BaseBattleScene : GameMode
         HUDTextCanvas.Instance.Dispose();
         HUDProgressCanvas.Instance.Dispose();
         HUDImageCanvas.Instance.Dispose();
+        ScreenFit.CoveredTop = 0;
         UIWrapEffectManager.Instance.Dispose();
         Data.Dispose();
         MonsterWaveMgr.Instance.Dispose();

@@ -16,6 +16,9 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
     /// <summary>How far left of the bar's middle the shield icon is, in its own widths.</summary>
     private const float ShieldIconOffset = 2.2f;
 
+    /// <summary>In world units, what the bars and the row of state icons take above the monster's top.</summary>
+    private const float BarsHeadroom = 0.5f;
+
     private HUDProgress? hpBar;
     private bool showHpBar;
     private int targetHpProgress;
@@ -64,7 +67,7 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
 
     public void Update(float delta)
     {
-        Vector3 top = Owner.GetTopViewPos();
+        Vector3 top = BarsTop();
         hpBar?.Enable = showHpBar;
         if (hpBar != null && showHpBar)
             MoveBar(hpBar, top, targetHpProgress, delta);
@@ -77,6 +80,14 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
 
         MoveBar(shieldBar, top, targetShieldProgress, delta);
         shieldIcon.Image.Position = top - new Vector3(ShieldIconOffset * shieldIcon.Image.GraphicWidth, 0, 0);
+    }
+
+    /// <summary>Above the monster, or as low as the bars and their icons need to stay clear of the interface's bars.</summary>
+    private Vector3 BarsTop()
+    {
+        Vector3 top = Owner.GetTopViewPos();
+        var bottom = new Vector2(top.X, top.Y);
+        return top + new Vector3(0, ScreenFit.ShiftUncovered(bottom, bottom + new Vector2(0, BarsHeadroom)).Y, 0);
     }
 
     /// <summary>Shows how much of a shield is left; a spent one goes away.</summary>

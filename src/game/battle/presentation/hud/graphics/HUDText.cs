@@ -107,11 +107,14 @@ public sealed class HUDText : HUDGlyphLine
 
     protected override bool IsDrawColor(int index) => !_ignoreColorKeys.Contains(GetGlyphKey(index));
 
-    /// <summary>A number over a monster on a side lane would reach past the screen's edge: it is drawn inside.</summary>
+    /// <summary>
+    /// A number over a monster on a side lane would reach past the screen's edge, and one near the top would rise under
+    /// the interface's bars: it is drawn inside what is left free.
+    /// </summary>
     protected override Vector2 CalcDrawShift()
     {
         var bottomLeft = new Vector2(Position.X - GraphicWidth / 2, Position.Y);
-        return ScreenFit.ShiftInside(bottomLeft, bottomLeft + new Vector2(GraphicWidth, CalcGraphicHeight()));
+        return ScreenFit.ShiftUncovered(bottomLeft, bottomLeft + new Vector2(GraphicWidth, CalcGraphicHeight()));
     }
 
     private Curve? Play(string curveName)
