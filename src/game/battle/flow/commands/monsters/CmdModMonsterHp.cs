@@ -60,12 +60,16 @@ public sealed class CmdModMonsterHp : BaseCmdProcesser
     private void ApplyDamage(Monster monster, List<int> args)
     {
         int damage = args[Arg.Hit.Damage];
-        monster.SetHp(args[Arg.Hit.Hp]);
         if (Data.BattleType == BattleType.BOSS && damage == CopyRemovalDamage && monster.Type == MonsterType.Boss_Copy)
+        {
+            monster.SetHp(args[Arg.Hit.Hp]);
             return;
+        }
 
+        // The interface hears of the damage while the monster still shows its hit points from before.
         long total = args[Arg.Hit.TotalHigh] * DATA_SPAN_PLACE + args[Arg.Hit.TotalLow];
         BattlePerSecondDmgMgr.Instance.PushDamage(Camp, damage, total);
+        monster.SetHp(args[Arg.Hit.Hp]);
         monster.DamageHp(damage, args[Arg.Hit.BloodType]);
     }
 }
