@@ -162,6 +162,40 @@ public sealed class HeroTests
     }
 
     [Fact]
+    public void A_transform_held_back_by_a_hidden_skin_change_sprite_plays_its_appear_effect_once_when_shown()
+    {
+        using var table = new HeroTable(game => game
+            .AddRows(ScriptedBattle.HeroRow(Kind, "Common/rally"))
+            .AddRows(new ConfigHeroTransformUnit
+            {
+                Id = 1, HeroId = Kind, ModeType = { 1 }, TransformType = 2, TransformFollowEffert = "Common/radiant",
+                TransformAppearEffert = "Common/merge",
+            }));
+        Hero hero = table.Place(Kind, 0);
+        hero.HeroChangeSkinFollowEffect(true, 0);
+        hero.HeroTransformFollowEffect(true, Kind, 2);
+
+        // A move hides the skin-change sprite but keeps it, and it still holds the transform sprite back.
+        hero.SetCellId(1);
+        int appearsWhileHeld = 0;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            table.Battle.Game.Step();
+            appearsWhileHeld = Math.Max(appearsWhileHeld, ScriptedBattle.CountOf("Common/merge"));
+        }
+
+        Assert.True(appearsWhileHeld <= 1, $"{appearsWhileHeld} appear effects at once");
+        Assert.Equal(0, ScriptedBattle.CountOf("Common/radiant"));
+        for (int frame = 0; frame < 600 && ScriptedBattle.CountOf("Common/merge") > 0; frame++)
+            table.Battle.Game.Step();
+
+        hero.HeroChangeSkinFollowEffect(false, -1);
+        table.Battle.Game.Step();
+        table.Battle.Game.Step();
+        Assert.Equal((1, 1), (ScriptedBattle.CountOf("Common/radiant"), ScriptedBattle.CountOf("Common/merge")));
+    }
+
+    [Fact]
     public void An_area_effect_waits_for_the_landing_and_still_loops_in_the_heros_next_life()
     {
         using var table = new HeroTable(

@@ -142,9 +142,16 @@ public partial class Hero
 
         if (!_hasTransformSkin)
             _heroTransformSkinFxEffect.SetEnable(false);
-        else if (!_heroTransformSkinFxEffect.Exists)
+        else if (!_heroTransformSkinFxEffect.Exists && !IsTransformHeldBack)
             HeroTransformFollowEffect(true, Config.Id, _transformType);
     }
+
+    /// <summary>
+    /// A skin-change sprite, shown or hidden, keeps a transform sprite from being made; asking again in every frame
+    /// would only replay the transformation's appear effect.
+    /// </summary>
+    private bool IsTransformHeldBack =>
+        BattleEffect.IsSpritePath(_tfEffect) && _heroChangeSkinFxEffect.Sprite != null;
 
     private void HideFollowEffects()
     {
