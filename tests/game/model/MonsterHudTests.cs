@@ -53,26 +53,6 @@ public sealed class MonsterHudTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_that_show_at_once_float_at_heights_of_their_own_and_a_free_slot_starts_low_again()
-    {
-        float[] Heights() =>
-            [.. Shown(HUDTextCanvas.Instance).Select(text => text.Position.Y - _monster.GetTopViewPos().Y).Order()];
-
-        foreach (int damage in new[] { 11, 22, 33, 44 })
-            Assert.True(_hud.PlayHUDDamage(damage, Normal));
-        _battle.Render(0.2f);
-        float[] heights = Heights();
-
-        Assert.Equal(4, heights.Length);
-        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.Equal(0.3f, pair.Second - pair.First, tolerance: 0.001f));
-        _battle.Tick(8);
-        _battle.Render(2f);
-        Assert.True(_hud.PlayHUDDamage(55, Normal));
-        _battle.Render(0.2f);
-        Assert.Equal(heights[0], Assert.Single(Heights()), tolerance: 0.01f);
-    }
-
-    [Fact]
     public void The_developers_switch_shows_the_hit_points_of_monsters_that_start_later()
     {
         MonsterHUDComponent.OpenShowHpText = true;

@@ -5,8 +5,7 @@ using Platform;
 
 namespace Varn;
 
-// Damage numbers. Each monster has a few slots for them, and fewer when the battle is crowded; each slot floats its
-// numbers at a height of its own, so that hits at the same moment are read apart.
+// Damage numbers. Each monster has a few slots for them, and fewer when the battle is crowded.
 public partial class MonsterHUDComponent
 {
     private const int NormalHit = 0;
@@ -18,9 +17,6 @@ public partial class MonsterHUDComponent
     private const int CrowdedTextCount = 180;
     private const int UsualSlots = 4;
     private const int CrowdedSlots = 2;
-    /// <summary>In world units, how much higher each slot's numbers start than the previous slot's.</summary>
-    private const float SlotRise = 0.3f;
-
     private const string CriticalGlyph = "Cricle";
     private const string HealGlyph = "add";
 
@@ -39,19 +35,17 @@ public partial class MonsterHUDComponent
         BattleDataMgr battle = BattleDataMgr.Instance;
         if (!IsShownInFull || battle.IsMaxHUD())
             return true;
-        int slot = TakeSlot(typeOfBlood, battle.CurMonsterHudMaxCount <= CrowdedTextCount ? UsualSlots : CrowdedSlots);
-        if (slot < 0)
+        if (!TakeSlot(typeOfBlood, battle.CurMonsterHudMaxCount <= CrowdedTextCount ? UsualSlots : CrowdedSlots))
             return false;
 
-        FloatNumber(hp, typeOfBlood == CriticalHit, slot % UsualSlots * SlotRise);
+        FloatNumber(hp, typeOfBlood == CriticalHit);
         showHpBar |= Owner.Type != MonsterType.Boss_Copy;
         battle.CurMonsterHudMaxCount++;
         return true;
     }
 
     /// <summary>Only a normal hit is ever refused, and a critical one always gets a new slot.</summary>
-    /// <returns>The slot's index, or -1 when none is free.</returns>
-    private int TakeSlot(int typeOfBlood, int maxSlots)
+    private bool TakeSlot(int typeOfBlood, int maxSlots)
     {
         int now = Owner.ElapseTime;
         for (int slot = 0; slot < hudsTime.Count && typeOfBlood != CriticalHit; slot++)
@@ -59,19 +53,18 @@ public partial class MonsterHUDComponent
             if (now - hudsTime[slot] > HUDAnimCostTime)
             {
                 hudsTime[slot] = now;
-                return slot;
+                return true;
             }
         }
 
         if (typeOfBlood == NormalHit && hudsTime.Count >= maxSlots)
-            return -1;
+            return false;
 
         hudsTime.Add(now);
-        return hudsTime.Count - 1;
+        return true;
     }
 
-    /// <param name="rise">How much higher than a first number this one starts.</param>
-    private void FloatNumber(int hp, bool critical, float rise)
+    private void FloatNumber(int hp, bool critical)
     {
         HUDText text = HUDTextCanvas.Instance.CreateHUD();
         if (critical)
@@ -81,8 +74,8 @@ public partial class MonsterHUDComponent
         if (hp < 0 || critical)
             text.Color = hp < 0 ? HealColor : Color.Yellow;
 
-        text.Position = Owner.GetTopViewPos() + new Vector3(0, (critical ? 0.2f : 0.1f) + rise, 0);
+        text.Position = Owner.GetTopViewPos() + new Vector3(0, critical ? 0.2f : 0.1f, 0);
         text.PlayMove("move").PlayScale(critical ? "baojiscale" : "scale").PlayAlpha("alpha");
-        text.SetFollowTarget(Owner, (Owner.IsBoss ? 0.3f : 0.2f) + rise);
+        text.SetFollowTarget(Owner, Owner.IsBoss ? 0.3f : 0.2f);
     }
 }
