@@ -29,7 +29,7 @@ public sealed class EnduranceTests(ITestOutputHelper output)
             ScreenHeight = window.ScreenHeight,
         });
         List<(double Managed, double Native, double Lua, int GlObjects)> readings = [];
-        List<(int Battle, double Megabytes)> native = [];
+        List<(int Battle, double Megabytes)> native = [], lua = [];
 
         for (int battle = 1; battle <= 100; battle++)
         {
@@ -41,7 +41,10 @@ public sealed class EnduranceTests(ITestOutputHelper output)
 
             var now = Measure(player, window);
             if (battle > 10)
+            {
                 native.Add((battle, now.Native));
+                lua.Add((battle, now.Lua));
+            }
             if (battle % 10 != 0)
                 continue;
 
@@ -52,12 +55,12 @@ public sealed class EnduranceTests(ITestOutputHelper output)
 
         var (first, last) = (readings[0], readings[^1]);
         Assert.InRange(last.Managed, 0, first.Managed * 1.2);
-        // A few megabytes come and go between readings; the median of the slopes between every two readings ignores
-        // them, and a leak of a quarter of a megabyte a battle lifts it above the limit.
-        double growth = MedianSlope(native);
-        output.WriteLine($"native memory grows by {growth:0.000} MB a battle");
-        Assert.InRange(growth, double.NegativeInfinity, 0.25);
-        Assert.InRange(last.Lua, 0, first.Lua * 1.2);
+        // Native memory and Lua's come and go by a few megabytes, or a few hundred kilobytes, between readings; the
+        // median of the slopes between every two readings ignores that, and a steady leak lifts it above the limit.
+        double nativeGrowth = MedianSlope(native), luaGrowth = MedianSlope(lua);
+        output.WriteLine($"a battle grows native memory by {nativeGrowth:0.000} MB and Lua's by {luaGrowth:0.0000} MB");
+        Assert.InRange(nativeGrowth, double.NegativeInfinity, 0.25);
+        Assert.InRange(luaGrowth, double.NegativeInfinity, 0.005);
         Assert.InRange(last.GlObjects, 0, first.GlObjects * 1.2);
         Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, window.Gl.GetError());
     }
