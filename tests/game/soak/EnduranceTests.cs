@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Desktop;
 using GameTests.Playing;
+using Platform;
+using Platform.Graphics;
 using SDL;
 using UI;
 using Xunit.Abstractions;
@@ -22,11 +24,12 @@ public sealed class EnduranceTests(ITestOutputHelper output)
         using var window = GameWindow.Open("Varn", height: 960);
         using var player = new Player(speed: 100, devices: options => options with
         {
-            Graphics = window.Graphics,
+            Graphics = new FinishingEachFrame(window),
             ScreenWidth = window.ScreenWidth,
             ScreenHeight = window.ScreenHeight,
         });
         List<(double Managed, double Native, double Lua, int GlObjects)> readings = [];
+        List<(int Battle, double Megabytes)> native = [], lua = [];
 
         for (int battle = 1; battle <= 100; battle++)
         {
@@ -35,19 +38,29 @@ public sealed class EnduranceTests(ITestOutputHelper output)
             player.Game.Log.Clear();
             if (battle % 10 == 3)
                 Restart(player);
+
+            var now = Measure(player, window);
+            if (battle > 10)
+            {
+                native.Add((battle, now.Native));
+                lua.Add((battle, now.Lua));
+            }
             if (battle % 10 != 0)
                 continue;
 
-            readings.Add(Measure(player, window));
-            var now = readings[^1];
+            readings.Add(now);
             output.WriteLine($"after {battle}: managed {now.Managed:0.0} MB, native {now.Native:0.0} MB, " +
                 $"Lua {now.Lua:0.00} MB, {now.GlObjects} GL objects");
         }
 
         var (first, last) = (readings[0], readings[^1]);
         Assert.InRange(last.Managed, 0, first.Managed * 1.2);
-        Assert.InRange(last.Native, 0, first.Native * 1.2);
-        Assert.InRange(last.Lua, 0, first.Lua * 1.2);
+        // Native memory and Lua's come and go by a few megabytes, or a few hundred kilobytes, between readings; the
+        // median of the slopes between every two readings ignores that, and a steady leak lifts it above the limit.
+        double nativeGrowth = MedianSlope(native), luaGrowth = MedianSlope(lua);
+        output.WriteLine($"a battle grows native memory by {nativeGrowth:0.000} MB and Lua's by {luaGrowth:0.0000} MB");
+        Assert.InRange(nativeGrowth, double.NegativeInfinity, 0.25);
+        Assert.InRange(luaGrowth, double.NegativeInfinity, 0.005);
         Assert.InRange(last.GlObjects, 0, first.GlObjects * 1.2);
         Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, window.Gl.GetError());
     }
@@ -104,10 +117,51 @@ public sealed class EnduranceTests(ITestOutputHelper output)
             window.GlObjects);
     }
 
+    private static double MedianSlope(List<(int Battle, double Megabytes)> readings)
+    {
+        List<double> slopes = [];
+        for (int i = 0; i < readings.Count; i++)
+        {
+            for (int j = i + 1; j < readings.Count; j++)
+                slopes.Add((readings[j].Megabytes - readings[i].Megabytes) / (readings[j].Battle - readings[i].Battle));
+        }
+        slopes.Sort();
+        return slopes[slopes.Count / 2];
+    }
+
     private static void Restart(Player player)
     {
         UIGameClient.Instance.ReStartUp();
         player.LogIn();
+    }
+
+    /// <summary>
+    /// Waits for the driver to draw each frame before the next begins, as showing it on a screen would. Offscreen
+    /// nothing holds the game back, the software rasteriser falls behind by more frames the busier the machine is, and
+    /// what the driver keeps for those frames (140 to 540 MB over the same battles) would hide our own native memory
+    /// (about 50 MB).
+    /// </summary>
+    private sealed class FinishingEachFrame(GameWindow window) : IGraphicsDevice
+    {
+        private readonly IGraphicsDevice _device = window.Graphics;
+
+        public GraphicsAdapter Adapter => _device.Adapter;
+
+        public void BeginFrame()
+        {
+            window.Gl.Finish();
+            _device.BeginFrame();
+        }
+
+        public void SetTarget(RenderTexture? target) => _device.SetTarget(target);
+
+        public void Clear(Color color) => _device.Clear(color);
+
+        public void Draw(in DrawCall call) => _device.Draw(call);
+
+        public void Prepare(ShaderProgram program) => _device.Prepare(program);
+
+        public void ReadPixels(int width, int height, Span<byte> rgba) => _device.ReadPixels(width, height, rgba);
     }
 
     private static class NativeHeap
