@@ -13,8 +13,10 @@ public abstract partial class Connection
     public bool SendMessage(int id, object? data) =>
         senderFactory?.CreateSender(id) is { } sender && _SendMessage(sender, data);
 
-    /// <summary>Sends bytes that are already a frame.</summary>
-    public virtual bool SendMessageRaw(byte[] bytes, int length) => throw new NotImplementedException();
+    /// <summary>Sends bytes that are already a frame. Only a connection that speaks in frames can.</summary>
+    /// <exception cref="NotSupportedException">This connection sends whole messages only.</exception>
+    public virtual bool SendMessageRaw(byte[] bytes, int length) =>
+        throw new NotSupportedException($"A {GetType().Name} sends whole messages only, not frames.");
 
     public void SendBytes(int count) => Interlocked.Add(ref bytesSend, count);
 

@@ -36,5 +36,6 @@ public abstract class SocketReceiverFactory : IDisposable
             dicReceiver.Clear();
     }
 
-    protected virtual IReceiver? _GetReceiver(int id) => throw new NotImplementedException();
+    /// <summary>A new receiver for messages of the id, or null for an id that the connection does not take.</summary>
+    protected abstract IReceiver? _GetReceiver(int id);
 }

@@ -5,5 +5,6 @@ public abstract class SocketSenderFactory
 {
     public ISender? CreateSender(int id) => _GetSender(id);
 
-    protected virtual ISender? _GetSender(int id) => throw new NotImplementedException();
+    /// <summary>The sender for messages of the id, or null for an id that the connection does not send.</summary>
+    protected abstract ISender? _GetSender(int id);
 }

@@ -5,5 +5,6 @@ public sealed class WindowADSDK : BaseADSDK
 {
     public override void PlayRewardVideo(string? videoId) => RewardAtOnce();
 
-    public override void PlayBannerVideo(int videoId) => throw new NotImplementedException();
+    public override void PlayBannerVideo(int videoId) =>
+        throw new NotSupportedException("The desktop's ads show no banner.");
 }

@@ -33,9 +33,12 @@ public abstract class OfflineLoginSDK : ILoginSDK
     {
     }
 
-    public void openBrowser(string? url) => throw new NotImplementedException();
+    public void openBrowser(string? url) =>
+        throw new NotSupportedException("A login without an SDK cannot open a browser.");
 
-    public void copy(string? cont) => throw new NotImplementedException();
+    public void copy(string? cont) =>
+        throw new NotSupportedException("A login without an SDK cannot copy to the clipboard.");
 
-    public void Share(string? cont) => throw new NotImplementedException();
+    public void Share(string? cont) =>
+        throw new NotSupportedException("A login without an SDK cannot share.");
 }

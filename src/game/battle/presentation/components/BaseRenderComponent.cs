@@ -150,7 +150,7 @@ public abstract class BaseRenderComponent<T>
     }
 
     public virtual void BringToTop() =>
-        throw new NotImplementedException($"A {GetType().Name} cannot come to the top.");
+        throw new NotSupportedException($"A {GetType().Name} cannot come to the top.");
 
     public virtual void SetLevelRenderScale(float scale)
     {

@@ -65,7 +65,7 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
             _card?.Part(Layered[i])?.SortingOrder = order + FirstSortOrder + i;
     }
 
-    public void BringToTop() => throw new NotImplementedException("A card cannot come to the top.");
+    public void BringToTop() => throw new NotSupportedException("A card cannot come to the top.");
 
     public float GetPlaySpeed() => 1f;
 
