@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Config;
 using Engine;
 using Platform;
@@ -27,6 +28,8 @@ public sealed class DispatchTests
         battle.Handler.ProcessCmd(
             "183,2147483647#62,1,0#9999,1,0##21,1,0,555,1,100,0#1,1,0,556,1,1,0,0,0#62, 1 ,x,+0,2#183,250#");
 
+        Assert.Equal(9, AllMsg(battle.Handler).Count);
+        Assert.Equal(2, AllMsg(battle.Handler).Count(piece => piece.IsEmpty));
         Assert.Equal((250, 2), (battle.World.FrameRate, battle.Summoner(0).Life));
         Assert.Equal((0, 0), (battle.World.Monsters.Count, battle.World.Heroes.Count));
         Assert.Collection(
@@ -151,4 +154,7 @@ public sealed class DispatchTests
         Assert.Equal(0, Allocation.Fewest(() => battle.Handler.ProcessCmd(text)));
         Assert.All(battle.World.Monsters.GetAllEntities(), monster => Assert.Equal(200, monster.MoveDist));
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "allMsg")]
+    private static extern ref List<ReadOnlyMemory<char>> AllMsg(LogicCmdHandler handler);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Config;
 using Platform;
 using Platform.Widgets;
@@ -158,6 +159,20 @@ public sealed class HeroAbilityTests
     }
 
     [Fact]
+    public void An_absorption_keeps_its_hero_and_layers_even_when_that_hero_is_not_on_the_field()
+    {
+        using var battle = new ScriptedBattle();
+        const int Absorb = (int)EN_BATTLE_DLL_TO_UI.ACT_TYPE_ABSORB_INFO;
+        var absorbing = Assert.IsType<CmdAbsorbInfo>(Processers(battle.Handler)[Absorb]);
+
+        battle.Send("58,1,0,7,4");
+        Assert.Equal((7, 4), (AbsorbInstId(absorbing), AbsorbLayerNum(absorbing)));
+
+        battle.Send("75,1,0,3,9");
+        Assert.Equal((7, 3, 9), (AbsorbInstId(absorbing), AbsorbCellId(absorbing), AbsorbLayerNum(absorbing)));
+    }
+
+    [Fact]
     public void Two_kinds_count_their_attacks_towards_a_skill_each_in_its_own_way()
     {
         using var battle = new ScriptedBattle(game => game.AddRows(HeroRow(HeroId.Swk), HeroRow(HeroId.Charger))
@@ -202,6 +217,18 @@ public sealed class HeroAbilityTests
 
         Assert.Equal(expected, battle.Send(record).SingleOrDefault());
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "processers")]
+    private static extern ref Dictionary<int, BaseCmdProcesser> Processers(LogicCmdHandler handler);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "absorbInstId")]
+    private static extern ref int AbsorbInstId(CmdAbsorbInfo processer);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "absorbCellId")]
+    private static extern ref int AbsorbCellId(CmdAbsorbInfo processer);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "absorbLayerNum")]
+    private static extern ref int AbsorbLayerNum(CmdAbsorbInfo processer);
 
     /// <summary>The one panel that is showing over a hero.</summary>
     private static Panel HudPanel() => Runtime.Current.Scene.Objects

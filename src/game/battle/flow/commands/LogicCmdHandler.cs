@@ -37,6 +37,8 @@ public sealed class LogicCmdHandler
 
     private readonly Dictionary<int, BaseCmdProcesser> processers = [];
     private readonly List<int> args = new(UsualArgumentCount);
+    private readonly List<ReadOnlyMemory<char>> allMsg = [];
+    private IWaitable? _waitFor3Seconds;
 
     /// <exception cref="ArgumentException">Two processors are marked with the same command.</exception>
     public LogicCmdHandler()
@@ -53,9 +55,10 @@ public sealed class LogicCmdHandler
     }
 
     /// <summary>After a pause, has Lua start the next battle of a batch simulation, or ends the batch.</summary>
-    public static IEnumerator StartNextPMBattle()
+    public IEnumerator StartNextPMBattle()
     {
-        yield return Wait.Seconds(SecondsBetweenSimulations);
+        _waitFor3Seconds = Wait.Seconds(SecondsBetweenSimulations);
+        yield return _waitFor3Seconds;
         if (CmdSimulationPMLogger.pmBattleCount > 1)
             UIHelper.CallLuaFunc(UIHelper.CmdContinueNextPMBattle, --CmdSimulationPMLogger.pmBattleCount);
         else
@@ -65,14 +68,17 @@ public sealed class LogicCmdHandler
     /// <summary>Applies records separated by "#". One that fails is logged, and the rest still apply.</summary>
     public void ProcessCmd(string text)
     {
-        BattleEntity? battle = BattleEntity.Instance;
+        allMsg.Clear();
         foreach (Range range in text.AsSpan().Split('#'))
+            allMsg.Add(text.AsMemory(range));
+
+        BattleEntity? battle = BattleEntity.Instance;
+        foreach (ReadOnlyMemory<char> record in allMsg)
         {
             // Lua may have left the battle from inside the previous record.
             if (battle != null && battle != BattleEntity.Instance)
                 return;
 
-            ReadOnlyMemory<char> record = text.AsMemory(range);
             try
             {
                 if (!record.IsEmpty)
@@ -122,7 +128,7 @@ public sealed class LogicCmdHandler
         BattleEntity.Instance?.SetCorrectFrameRate(frame);
     }
 
-    private static void Simulate(int cmd, ReadOnlySpan<char> record)
+    private void Simulate(int cmd, ReadOnlySpan<char> record)
     {
         Time.Scale = SimulationTimeScale;
         if (!LeftOutOfSimulationLog.Contains((EN_BATTLE_DLL_TO_UI)cmd))

@@ -19,7 +19,6 @@ public sealed class CmdAbsorbInfo : BaseCmdProcesser
         if (!IsNormalView || FindAbsorber(args) is not { } hero)
             return;
 
-        absorbLayerNum = args[Arg.Layers.Count];
         if (Command == ACT_TYPE_ABSORB_INFO)
             PlayAbsorption(hero, args);
 
@@ -49,16 +48,16 @@ public sealed class CmdAbsorbInfo : BaseCmdProcesser
         }
     }
 
+    /// <summary>Keeps what the record says of the absorbing hero, whether or not it is on the field.</summary>
     private Hero? FindAbsorber(List<int> args)
     {
         if (Command == ACT_TYPE_ABSORB_INFO)
-        {
             absorbInstId = args[Arg.InstanceId];
-            return FindHero(absorbInstId);
-        }
+        else
+            absorbCellId = args[Arg.Layers.Cell];
+        absorbLayerNum = args[Arg.Layers.Count];
 
-        absorbCellId = args[Arg.Layers.Cell];
-        return FindHeroOnCell(absorbCellId);
+        return Command == ACT_TYPE_ABSORB_INFO ? FindHero(absorbInstId) : FindHeroOnCell(absorbCellId);
     }
 
     private void PlayAbsorption(Hero hero, List<int> args)
