@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Engine;
 using NetDriver;
 using Platform;
-using Varn;
 
 namespace Benchmarks;
 

@@ -35,8 +35,10 @@ public sealed class WebServer : IAsyncDisposable
         _app = builder.Build();
 
         foreach (string mount in Mounts)
-            _app.UseStaticFiles(new StaticFileOptions { FileProvider =
-                _files, RequestPath = mount, ServeUnknownFileTypes = true });
+            _app.UseStaticFiles(new StaticFileOptions
+            {
+                FileProvider = _files, RequestPath = mount, ServeUnknownFileTypes = true,
+            });
         _app.Run(ReceiveAsync);
     }
 

@@ -7,8 +7,8 @@ internal sealed class Prelude
 
     public Prelude(LuaState state, LuaCallback resolveMember, LuaCallback releaseObject, LuaCallback loadModule)
     {
-        LuaCallback logInfo = stack => Write(Log.Info, stack);
-        LuaCallback logError = stack => Write(Log.Error, stack);
+        int logInfo(LuaStack stack) => Write(Log.Info, stack);
+        int logError(LuaStack stack) => Write(Log.Error, stack);
 
         using LuaFunction chunk = state.Compile(Source, "prelude.lua");
         using LuaCall call = chunk.Begin();

@@ -61,7 +61,7 @@ public sealed class BattleSpritePixelTests
     public void Layers_stack_in_their_order_over_the_map_and_under_ordinary_renderers()
     {
         using var stage = new Stage();
-        Color32 ColorOf(int layer) => new((byte)(40 * layer), 0, 0);
+        static Color32 ColorOf(int layer) => new((byte)(40 * layer), 0, 0);
         for (int layer = (int)RenderLayer.RL_Common; layer >= (int)RenderLayer.RL_BkgEffect; layer--)
             stage.Add((RenderLayer)layer, Block(ColorOf(layer)), x: 0.15f * layer);
         new SceneObject().Add(new SpriteRenderer { Sprite = new Sprite(Texture.Solid(20, 20, Moss)) })

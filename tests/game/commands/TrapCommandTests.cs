@@ -1,4 +1,3 @@
-using System.Numerics;
 using Config;
 using Engine;
 using Varn;

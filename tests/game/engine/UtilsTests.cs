@@ -14,7 +14,7 @@ public sealed class UtilsTests
         string[] texts = ["1", "x", "3"];
 
         Assert.Equal([0, 1, 0, 3, 0], Enumerable.Range(-1, 5).Select(index => Utils.GetInt(texts, index)));
-        Assert.Equal([false, true, false, true], new[] { null, "", "0", "00" }.Select(text => Utils.GetBool(text)));
+        Assert.Equal([false, true, false, true], new[] { null, "", "0", "00" }.Select(Utils.GetBool));
         Assert.Equal((false, ""), (Utils.GetBool(texts, 3), Utils.GetString(null, 0)));
         Assert.Equal((0u, 0, 1.5f), (Utils.GetUInt("-1"), Utils.GetInt("2147483648"), Utils.GetFloat("1.5")));
     }

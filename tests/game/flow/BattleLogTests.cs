@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Config;
 using Engine;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Varn;
 

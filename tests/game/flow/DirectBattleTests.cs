@@ -1,6 +1,5 @@
 using Engine;
 using Platform.Lua;
-using Varn;
 
 namespace GameTests.Flow;
 

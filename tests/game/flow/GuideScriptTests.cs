@@ -206,9 +206,10 @@ public sealed class GuideScriptTests : IDisposable
 
     private static ConfigGuideEventsUnit Row(
         int id, GuideEvent action, int[]? first = null, int[]? second = null, int[]? third = null) => new()
-    {
-        Id = id, Action = (int)action, Param1 = { first ?? [] }, Param2 = { second ?? [] }, Param3 = { third ?? [] },
-    };
+        {
+            Id = id, Action = (int)action, Param1 = { first ?? [] }, Param2 = { second ?? [] },
+            Param3 = { third ?? [] },
+        };
 
     /// <summary>A row that shows that it has run by calling the core with its own id.</summary>
     private static ConfigGuideEventsUnit Mark(int id, int delay = 0, int[]? then = null) => new()

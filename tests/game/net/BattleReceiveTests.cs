@@ -126,8 +126,10 @@ public sealed class BattleReceiveTests : IDisposable
     }
 
     private static byte[] Talk(int expression) => BattleMessageTests.Frame(
-        1010, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData1 = (uint)expression, IdData2 = 1,
-            StrData = "hi" });
+        1010, new MsgAction
+        {
+            Action = MsgAction.ActionType.actionTalk, IdData1 = (uint)expression, IdData2 = 1, StrData = "hi",
+        });
 
     private static byte[] Filler(int length) =>
         [.. BitConverter.GetBytes(length | (1011 << 16)), .. new byte[length - 4]];

@@ -43,7 +43,7 @@ internal sealed unsafe class NetRig : IDisposable
     /// <summary>The frames that reached the battle core.</summary>
     public List<byte[]> Core => Frames;
 
-    public List<int> CoreIds => Core.ConvertAll(frame => frame.Length < 4 ? 0 : (int)BitConverter.ToUInt16(frame, 2));
+    public List<int> CoreIds => Core.ConvertAll(frame => frame.Length < 4 ? 0 : BitConverter.ToUInt16(frame, 2));
 
     public Connection Lobby => World.Instance!.NetSystem!.LobbyConnection!;
 

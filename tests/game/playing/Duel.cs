@@ -3,7 +3,6 @@ using NetDriver;
 using Sample.Server;
 using TestSupport;
 using UI;
-using WebGL.GameMsg;
 
 namespace GameTests.Playing;
 

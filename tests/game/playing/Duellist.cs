@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Runtime.Loader;
 using Engine;
 using Varn;
-using WebGL.GameMsg;
 
 namespace GameTests.Playing;
 

@@ -1,5 +1,4 @@
 using Platform;
-using WebGL.GameMsg;
 
 namespace GameTests.Playing;
 

@@ -3,7 +3,6 @@ using Engine;
 using Platform;
 using Platform.Graphics;
 using Platform.Scene;
-using Varn;
 
 namespace GameTests.Presentation;
 

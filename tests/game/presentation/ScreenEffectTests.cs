@@ -4,7 +4,6 @@ using Platform;
 using Platform.Device;
 using Platform.Graphics;
 using Platform.Scene;
-using Varn;
 using static GameTests.Presentation.SpriteStage;
 
 namespace GameTests.Presentation;
@@ -71,7 +70,8 @@ public sealed class ScreenEffectTests
         FrameSeqRender sprite = stage.Add(Art(Anim(Sheet(), "walk")));
         sprite.Scale = new Vector3(2, 2, 1);
         sprite.Update(0);
-        float HeightOf(string name) => Assert.IsType<SceneObject>(SceneObject.Find(name)).Transform.LocalPosition.Y;
+        static float HeightOf(string name) =>
+            Assert.IsType<SceneObject>(SceneObject.Find(name)).Transform.LocalPosition.Y;
         float firstCrest = 0.3f - 0.25f / (2 * halfSwings);
 
         Scaler.ShakeMapCamera(boss);

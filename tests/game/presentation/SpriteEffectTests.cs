@@ -84,7 +84,7 @@ public sealed class SpriteEffectTests : IDisposable
     [Fact]
     public void Nothing_plays_for_a_malformed_path_nor_unforced_while_rendering_is_off()
     {
-        Assert.All([null, "", "spark", "a/b/c"], (string? path) => Assert.Null(Effects.CreatePlay(path, default)));
+        Assert.All([null, "", "spark", "a/b/c"], path => Assert.Null(Effects.CreatePlay(path, default)));
 
         _battle.SetPlayRender(false);
         Assert.Null(Effects.CreatePlay("spark/play", default));

@@ -5,7 +5,6 @@ using Config;
 using Engine;
 using GameTests.Playing;
 using Google.Protobuf;
-using NetDriver;
 using Platform.Bundles;
 using TestSupport;
 using Varn;

@@ -142,7 +142,7 @@ public sealed class ShowcaseTests : IDisposable
         _game.AddRows(new ConfigHeroUnit { Id = Ember, ActorSkin = "2001", DefaultWeapon = 2002, WeaponID = 9 });
         _game.AddRows(new ConfigExclusiveWeaponUnit { Id = 9, Appearance = 2003 });
         Show(Ember);
-        IEnumerable<string?>? Playing() => Showcase.standingPostObject?.GetAllInChildren<UIFrameAniHelper>()
+        static IEnumerable<string?>? Playing() => Showcase.standingPostObject?.GetAllInChildren<UIFrameAniHelper>()
             .Take(2).Select(each => each.curAnim?.name);
 
         Assert.Equal(["2001_idle_3", "2003_idle_3"], Playing());

@@ -1,4 +1,3 @@
-using Config;
 using Engine;
 using Sample.Packer;
 using Sample.Server;

@@ -10,7 +10,7 @@ public sealed class VideoTexture : Behaviour
     private readonly Texture _black = Texture.Solid(1, 1, new Color32(0, 0, 0, byte.MaxValue));
 
     /// <summary>Set by the template.</summary>
-    private VideoPlayer? _mediaPlayer = null;
+    private readonly VideoPlayer? _mediaPlayer = null;
 
     private Texture? _lastTexture;
     private PictureLoader? _gLoader;

@@ -54,7 +54,7 @@ public sealed class ProgressBar : Panel
     {
         if (_bar is Picture picture)
             picture.Fill = Fraction;
-        else if (_bar != null)
-            _bar.Width = (Width - _margin) * Fraction;
+        else
+            _bar?.Width = (Width - _margin) * Fraction;
     }
 }

@@ -50,8 +50,8 @@ internal sealed class PropertyReader(PackageLibrary library, WidgetPackage packa
             : throw new FormatException($"\"{name}\" is no {enumeration.Name}");
 
     private static PropertyInfo Settable(Widget target, string name) =>
-        Known.GetOrAdd((target.GetType(), name), key => key.Owner.GetProperty(key.Name, Lookup)) is
-            { SetMethod.IsPublic: true } property
+        Known.GetOrAdd((target.GetType(), name), key => key.Owner.GetProperty(key.Name, Lookup))
+            is { SetMethod.IsPublic: true } property
             ? property
             : throw new FormatException($"{target} has no property \"{name}\"");
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using Engine;
 using Platform;
 using Platform.Scene;
@@ -49,7 +50,7 @@ public sealed class LogicCmdHandler
                 continue;
 
             var processer = (BaseCmdProcesser)Activator.CreateInstance(type)!;
-            foreach (LogicCmdAttribute mark in type.GetCustomAttributes(typeof(LogicCmdAttribute), inherit: false))
+            foreach (LogicCmdAttribute mark in type.GetCustomAttributes<LogicCmdAttribute>(inherit: false))
                 processers.Add((int)mark.cmd, processer);
         }
     }

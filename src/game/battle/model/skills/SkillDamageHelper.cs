@@ -22,7 +22,8 @@ public static class SkillDamageHelper
     public static void LogSelectTarget(Actor? caster, ConfigSkillUnit skill, Actor? target) { }
 
     public static void LogAttackInfo(
-        Actor? caster, ConfigSkillUnit skill, Actor? attacked, int damage, int addLevel) { }
+        Actor? caster, ConfigSkillUnit skill, Actor? attacked, int damage, int addLevel)
+    { }
 
     private static int AttackRate(Actor? caster) =>
         MathEX.RateFactor + (caster is Hero ? caster.States.GetStateEffect((int)StateType.HeroDamage) : 0);

@@ -50,7 +50,7 @@ public static class ScreenFit
     /// </summary>
     public static Vector2 ShiftInside(Vector2 min, Vector2 max) => ShiftInto(VisibleArea(), min, max);
 
-    /// <summary>As <see cref="ShiftInside"/>, into the <see cref="UncoveredArea"/>.</summary>
+    /// <summary>As <see cref="ShiftInside(Vector2, Vector2)"/>, into the <see cref="UncoveredArea"/>.</summary>
     public static Vector2 ShiftUncovered(Vector2 min, Vector2 max) => ShiftInto(UncoveredArea(), min, max);
 
     private static Vector2 ShiftInto((Vector2 Min, Vector2 Max)? area, Vector2 min, Vector2 max)

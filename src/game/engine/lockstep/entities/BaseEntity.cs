@@ -1,5 +1,3 @@
-using Varn;
-
 namespace Engine;
 
 /// <summary>An object that lives on the battle's logic clock, in an <see cref="EntityCollection{T}"/>.</summary>

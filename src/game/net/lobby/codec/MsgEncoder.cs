@@ -40,19 +40,17 @@ public sealed class MsgEncoder(JsonObject? protos)
     private bool CheckField(JsonObject msg, string name, FieldDescription field, JsonObject description)
     {
         bool present = msg.TryGetPropertyValue(name, out JsonNode? value);
-        switch (field.Option)
+        return field.Option switch
         {
-            case FieldDescription.Required:
-                return present;
-            case FieldDescription.Optional:
-                return TypeToCheck(field, description) is not { } type || !present || checkMsg(value, type);
-            case FieldDescription.Repeated when present:
-                return TypeToCheck(field, description) is not { } itemType
-                    || value is not JsonArray items
-                    || items.All(item => checkMsg(item, itemType));
-            default:
-                return true;
-        }
+            FieldDescription.Required => present,
+            FieldDescription.Optional =>
+                TypeToCheck(field, description) is not { } type || !present || checkMsg(value, type),
+            FieldDescription.Repeated when present =>
+                TypeToCheck(field, description) is not { } itemType
+                || value is not JsonArray items
+                || items.All(item => checkMsg(item, itemType)),
+            _ => true,
+        };
     }
 
     private JsonObject? TypeToCheck(FieldDescription field, JsonObject description)
