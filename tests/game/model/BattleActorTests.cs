@@ -100,6 +100,25 @@ public sealed class BattleActorTests : IDisposable
         Assert.Equal(0, actor.States.GetStateEffect(2001));
     }
 
+    [Fact]
+    public void A_full_stack_takes_neither_more_stacks_nor_the_new_level()
+    {
+        Dummy actor = Spawn();
+        var row = new ConfigStateUnit { StateType = 2001, StateTime = { 9000 }, CompositionNum = 3 };
+        State state = actor.States.Create(1, 0, immediatelyAdd: true);
+        state.InitInfo(actor, row, count: 1, SkillAtkType.Normal, addLevel: 1, flagId: 0);
+        state.Start();
+        (int, int) After(int count, int addLevel)
+        {
+            state.AppendCount(row, count, addLevel);
+            return (state.Count.Value, state.AddLevel);
+        }
+
+        Assert.Equal(
+            [(3, 4), (3, 4), (0, 4), (0, 4), (2, 6)],
+            [After(9, 4), After(1, 7), After(-9, 8), After(-1, 9), After(2, 6)]);
+    }
+
     private Dummy Spawn()
     {
         Dummy actor = _actors.Create(1, 0, immediatelyAdd: true);

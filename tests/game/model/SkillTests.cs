@@ -1,4 +1,5 @@
 using Config;
+using GameTests.Commands;
 using Varn;
 using WebGL.GameMsg;
 using static GameTests.HeroTable;
@@ -78,6 +79,26 @@ public sealed class SkillTests
         }
 
         Assert.Equal([(0, "13"), (2, "13"), (2, "13"), (0, "2")], [After(9), After(1), After(1), After(1)]);
+    }
+
+    [Fact]
+    public void A_launched_skills_area_effect_is_a_particle_template_at_its_camps_centre_whatever_its_path()
+    {
+        const string Area = "Areas/wave";
+        var row = new ConfigSkillUnit
+        {
+            Id = 9002, SkillType = 301, TriggerType = 1, TriggerParam = { 500 }, Target = 30, AoeEffect = Area,
+            AoeEffectTime = 2000,
+        };
+        using var table = new HeroTable(game => game.AddRows(row));
+        OneSkill component = table.Place(Plain, 0).AddComponent<OneSkill>();
+        component.Row = row;
+        component.Start();
+        table.Battle.Tick(7);
+
+        UIWrapEffect shown = Assert.Single(ScriptedBattle.Particles, effect => effect.Path == Area);
+        Assert.Equal(table.Battle.World.GetCampMap(0).CenterPoint.ToVector3(), shown.Position);
+        Assert.DoesNotContain(Area, ScriptedBattle.Sprites);
     }
 
     private sealed class OneSkill : HeroSkillComponent
