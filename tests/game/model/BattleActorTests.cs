@@ -119,6 +119,21 @@ public sealed class BattleActorTests : IDisposable
             [After(9, 4), After(1, 7), After(-9, 8), After(-1, 9), After(2, 6)]);
     }
 
+    [Fact]
+    public void Only_a_changed_value_is_recorded_and_told_and_a_first_zero_records_nothing()
+    {
+        Dummy actor = Spawn();
+        actor.States.UpdateStateValue(Frozen, 5, 1);
+        actor.States.UpdateStateValue(Frozen, 5, 1);
+        actor.States.UpdateStateValue(Red, 0, 1);
+
+        Assert.Equal([(StateType.Fixture, 5)], actor.Told);
+        Assert.Equal((1, 0), (actor.States.GetStateRecorder(Frozen)!.Count, actor.States.GetStateRecorder(Red)!.Count));
+
+        actor.States.UpdateStateValue(Frozen, 0, 1);
+        Assert.Equal((false, 0), (actor.IsFixtureState, actor.States.GetStateByStateId(Frozen)));
+    }
+
     private Dummy Spawn()
     {
         Dummy actor = _actors.Create(1, 0, immediatelyAdd: true);
@@ -128,7 +143,15 @@ public sealed class BattleActorTests : IDisposable
 
     private sealed class Dummy : Varn.Actor
     {
+        public List<(StateType, int)> Told { get; } = [];
+
         public override int GetAddLevel() => 0;
+
+        public override void OnUpdateStateEffect(StateType stateType, int value)
+        {
+            Told.Add((stateType, value));
+            base.OnUpdateStateEffect(stateType, value);
+        }
 
         protected override void InitSkillsType() => SkillTypes = [SkillAtkType.Normal];
     }
