@@ -134,6 +134,23 @@ public sealed class BattleActorTests : IDisposable
         Assert.Equal((false, 0), (actor.IsFixtureState, actor.States.GetStateByStateId(Frozen)));
     }
 
+    [Fact]
+    public void Only_its_own_camps_view_switch_reaches_an_actor_and_a_hidden_camp_is_not_animated()
+    {
+        Dummy actor = Spawn();
+        Frames frames = actor.AddComponent<Frames>();
+        BattleDataMgr.Instance.BattleType = BattleType.MELEE;
+        BattleDataMgr.Instance.SetCampState(0, CampState.Hide);
+        (CampState, int) AfterSwitchOf(int camp)
+        {
+            EventDispatcher.Global.DispatchEvent(EventDefine.STR_BATTLE_CHANGE_CAMP_VIEW, camp);
+            actor.Update(0.1f);
+            return (actor.CampState, frames.Count);
+        }
+
+        Assert.Equal([(CampState.Normal, 1), (CampState.Hide, 1)], [AfterSwitchOf(1), AfterSwitchOf(0)]);
+    }
+
     private Dummy Spawn()
     {
         Dummy actor = _actors.Create(1, 0, immediatelyAdd: true);
@@ -154,5 +171,12 @@ public sealed class BattleActorTests : IDisposable
         }
 
         protected override void InitSkillsType() => SkillTypes = [SkillAtkType.Normal];
+    }
+
+    private sealed class Frames : EntityComponent<Dummy>, IUpdateRender
+    {
+        public int Count { get; private set; }
+
+        public void Update(float delta) => Count++;
     }
 }
