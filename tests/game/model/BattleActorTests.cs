@@ -100,6 +100,57 @@ public sealed class BattleActorTests : IDisposable
         Assert.Equal(0, actor.States.GetStateEffect(2001));
     }
 
+    [Fact]
+    public void A_full_stack_takes_neither_more_stacks_nor_the_new_level()
+    {
+        Dummy actor = Spawn();
+        var row = new ConfigStateUnit { StateType = 2001, StateTime = { 9000 }, CompositionNum = 3 };
+        State state = actor.States.Create(1, 0, immediatelyAdd: true);
+        state.InitInfo(actor, row, count: 1, SkillAtkType.Normal, addLevel: 1, flagId: 0);
+        state.Start();
+        (int, int) After(int count, int addLevel)
+        {
+            state.AppendCount(row, count, addLevel);
+            return (state.Count.Value, state.AddLevel);
+        }
+
+        Assert.Equal(
+            [(3, 4), (3, 4), (0, 4), (0, 4), (2, 6)],
+            [After(9, 4), After(1, 7), After(-9, 8), After(-1, 9), After(2, 6)]);
+    }
+
+    [Fact]
+    public void Only_a_changed_value_is_recorded_and_told_and_a_first_zero_records_nothing()
+    {
+        Dummy actor = Spawn();
+        actor.States.UpdateStateValue(Frozen, 5, 1);
+        actor.States.UpdateStateValue(Frozen, 5, 1);
+        actor.States.UpdateStateValue(Red, 0, 1);
+
+        Assert.Equal([(StateType.Fixture, 5)], actor.Told);
+        Assert.Equal((1, 0), (actor.States.GetStateRecorder(Frozen)!.Count, actor.States.GetStateRecorder(Red)!.Count));
+
+        actor.States.UpdateStateValue(Frozen, 0, 1);
+        Assert.Equal((false, 0), (actor.IsFixtureState, actor.States.GetStateByStateId(Frozen)));
+    }
+
+    [Fact]
+    public void Only_its_own_camps_view_switch_reaches_an_actor_and_a_hidden_camp_is_not_animated()
+    {
+        Dummy actor = Spawn();
+        Frames frames = actor.AddComponent<Frames>();
+        BattleDataMgr.Instance.BattleType = BattleType.MELEE;
+        BattleDataMgr.Instance.SetCampState(0, CampState.Hide);
+        (CampState, int) AfterSwitchOf(int camp)
+        {
+            EventDispatcher.Global.DispatchEvent(EventDefine.STR_BATTLE_CHANGE_CAMP_VIEW, camp);
+            actor.Update(0.1f);
+            return (actor.CampState, frames.Count);
+        }
+
+        Assert.Equal([(CampState.Normal, 1), (CampState.Hide, 1)], [AfterSwitchOf(1), AfterSwitchOf(0)]);
+    }
+
     private Dummy Spawn()
     {
         Dummy actor = _actors.Create(1, 0, immediatelyAdd: true);
@@ -109,8 +160,23 @@ public sealed class BattleActorTests : IDisposable
 
     private sealed class Dummy : Varn.Actor
     {
+        public List<(StateType, int)> Told { get; } = [];
+
         public override int GetAddLevel() => 0;
 
+        public override void OnUpdateStateEffect(StateType stateType, int value)
+        {
+            Told.Add((stateType, value));
+            base.OnUpdateStateEffect(stateType, value);
+        }
+
         protected override void InitSkillsType() => SkillTypes = [SkillAtkType.Normal];
+    }
+
+    private sealed class Frames : EntityComponent<Dummy>, IUpdateRender
+    {
+        public int Count { get; private set; }
+
+        public void Update(float delta) => Count++;
     }
 }

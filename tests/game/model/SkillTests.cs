@@ -1,4 +1,6 @@
 using Config;
+using Engine;
+using GameTests.Commands;
 using Varn;
 using WebGL.GameMsg;
 using static GameTests.HeroTable;
@@ -78,6 +80,59 @@ public sealed class SkillTests
         }
 
         Assert.Equal([(0, "13"), (2, "13"), (2, "13"), (0, "2")], [After(9), After(1), After(1), After(1)]);
+    }
+
+    [Fact]
+    public void A_launched_skills_area_effect_is_a_particle_template_at_its_camps_centre_whatever_its_path()
+    {
+        const string Area = "Areas/wave";
+        var row = new ConfigSkillUnit
+        {
+            Id = 9002, SkillType = 301, TriggerType = 1, TriggerParam = { 500 }, Target = 30, AoeEffect = Area,
+            AoeEffectTime = 2000,
+        };
+        using var table = new HeroTable(game => game.AddRows(row));
+        OneSkill component = table.Place(Plain, 0).AddComponent<OneSkill>();
+        component.Row = row;
+        component.Start();
+        table.Battle.Tick(7);
+
+        UIWrapEffect shown = Assert.Single(ScriptedBattle.Particles, effect => effect.Path == Area);
+        Assert.Equal(table.Battle.World.GetCampMap(0).CenterPoint.ToVector3(), shown.Position);
+        Assert.DoesNotContain(Area, ScriptedBattle.Sprites);
+    }
+
+    [Fact]
+    public void A_skill_without_a_cooldown_waits_the_set_interval_and_a_trap_skill_without_traps_still_counts()
+    {
+        var row = new ConfigSkillUnit { Id = 9003, SkillType = 300, TriggerType = 1, TriggerParam = { 0 }, Target = 31 };
+        using var table = new HeroTable(
+            game => game.AddRows(row).AddRows(ScriptedBattle.Setting(GlobalKey.FallbackSkillInterval, 300)));
+        Hero caster = table.Place(Plain, 0);
+        SkillLaunchInfo launch = caster.GetLaunchInfo(SkillAtkType.Normal)!;
+        Assert.Equal((0, -1), (launch.Time, launch.FrameRate));
+
+        OneSkill component = caster.AddComponent<OneSkill>();
+        component.Row = row;
+        component.Start();
+        int started = launch.FrameRate;
+        table.Battle.Tick(3);
+
+        Assert.Equal((300, started + 3), (launch.Time, launch.FrameRate));
+        Assert.Equal(0, caster.GetSkill(SkillAtkType.Normal)!.Count);
+        Assert.Equal(0, table.Battle.World.Trajectories.Count);
+    }
+
+    [Fact]
+    public void Choosing_more_attacked_heroes_than_a_camp_has_gives_all_their_cells_in_order()
+    {
+        using var table = new HeroTable();
+        table.Place(Plain, 7, camp: 1);
+        table.Place(OtherPlain, 2, camp: 1);
+        OneSkill component = table.Place(Plain, 0).AddComponent<OneSkill>();
+
+        Assert.Equal([7, 2], component.FindAtkHeroCells(1, 3));
+        Assert.Empty(component.FindAtkHeroCells(0, 0));
     }
 
     private sealed class OneSkill : HeroSkillComponent

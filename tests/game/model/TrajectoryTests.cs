@@ -101,8 +101,30 @@ public sealed class TrajectoryTests
         Near.Equal(new Vector3(10 / 2.88f / 0.7f, 1 / 0.7f, 1), Assert.Single(BodySprites()).Scale);
     }
 
+    [Fact]
+    public void A_growing_projectile_grows_by_its_factor_at_most_once_a_frame_up_to_three_times()
+    {
+        using ScriptedBattle battle = BattleWith(OrbitType.Straight, new ConfigSkillEffectUnit
+        {
+            Id = 9100, SkillId = Shot, EffectType = (int)SkillEffectType.SkillEffectScale, Data1 = "1.1", Data2 = "0",
+        });
+        Trajectory shot = Fire(Target, lifeTime: 10_000);
+        float ScaleAfter(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+                shot.Update(0.05f);
+            return Assert.Single(BodySprites()).Scale.X;
+        }
+
+        const float Shown = 1 / 0.7f;
+        Assert.Equal(Shown, ScaleAfter(1), 0.001f);
+        Assert.Equal(Shown * 1.1f, ScaleAfter(1), 0.001f);
+        Assert.Equal(Shown * 1.1f * 1.1f, ScaleAfter(1), 0.001f);
+        Assert.Equal(3, ScaleAfter(10), 0.001f);
+    }
+
     /// <summary>The look's shadow scale lacks its second value, which must do no harm.</summary>
-    private static ScriptedBattle BattleWith(OrbitType orbit) => new(game => game
+    private static ScriptedBattle BattleWith(OrbitType orbit, params ConfigSkillEffectUnit[] effects) => new(game => game
         .AddRows(new ConfigSkillUnit
         {
             Id = Shot, Skin = Body, HitEffect = Hit, DestroyEffect = Fizzle, Warning = Warning,
@@ -110,7 +132,8 @@ public sealed class TrajectoryTests
         .AddRows(new ConfigFxPropertyUnit
         {
             Id = 9000, Path = Body, Scale = 1, TrajectoryType = (int)orbit, TrailCurveCoeff = 1, Shadowscale = { 1 },
-        }));
+        })
+        .AddRows(effects));
 
     private static Trajectory Fire(FVector2 target, int lifeTime, int delay = 0)
     {

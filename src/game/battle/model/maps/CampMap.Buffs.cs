@@ -92,21 +92,34 @@ public sealed partial class CampMap
         RemoveStateLayerNum(posId);
     }
 
+    /// <summary>Shows a buff on its cell, keeping an effect that already plays there.</summary>
     private void PlayPosBuffStateEffect(MapBuffInfo buff, bool playAppear)
     {
+        if (buff.stateNum <= 0)
+        {
+            RemovePosBuffStateEffect(buff.posId);
+            return;
+        }
+
         if (GetCell(buff.posId) is not { } cell || PositionSkill(buff.skillTypeId) is not { } skill)
             return;
 
-        if (playAppear)
+        if (!_EffectDict.ContainsKey(cell.Index))
         {
-            BattleEffect.Play(skill.CirculationAppearEffect, cell.orgPos.ToVector3(), RenderLayer.RL_BkgEffect,
-                withBackground: false, seconds: UIWrapEffect.Endless);
+            if (playAppear)
+            {
+                BattleEffect.Play(skill.CirculationAppearEffect, cell.orgPos.ToVector3(), RenderLayer.RL_BkgEffect,
+                    withBackground: false, seconds: UIWrapEffect.Endless);
+            }
+
+            if (LoopOnCell(skill.CirculationEffect, cell) is { Exists: true } effect)
+                _EffectDict[cell.Index] = effect;
         }
 
-        if (LoopOnCell(skill.CirculationEffect, cell) is { Exists: true } effect)
-            _EffectDict[cell.Index] = effect;
         if (buff.stateNum > 1)
             AddStateLayerNum(cell, buff.stateNum);
+        else
+            RemoveStateLayerNum(cell.Index);
     }
 
     private void AddStateLayerNum(Cell cell, int stateNum)

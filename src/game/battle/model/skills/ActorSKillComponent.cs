@@ -105,8 +105,13 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
             return;
 
         SoundManager.Instance.PlayEffectWithoutLoop(skill.HitSound);
+        if (skill.AoeEffect.Length == 0)
+            return;
+
+        // An area effect is always a particle template, whatever its path looks like.
         Vector3 centre = World.GetCampMap(Owner.CampType).CenterPoint.ToVector3();
-        BattleEffect.Play(skill.AoeEffect, centre, seconds: Milliseconds.ToSeconds(skill.AoeEffectTime));
+        UIWrapEffectManager.Instance.CreateFX(skill.AoeEffect, centre)
+            .SetDurationTime(Milliseconds.ToSeconds(skill.AoeEffectTime));
     }
 
     protected virtual void OnSelectTargetPos(Vector3 position) { }
@@ -114,15 +119,17 @@ public abstract class ActorSKillComponent<T> : EntityComponent<T> where T : Acto
     private int Param(ConfigSkillUnit row, int index) =>
         StaticConfigUtil.GetTargetParam(row, index, Owner.GetAddLevel());
 
+    /// <returns>True: once it has a target, a skill counts as launched.</returns>
     private bool Launch(ConfigSkillUnit row, SkillAtkType atkType, Action<Skill> aim)
     {
-        if (Owner.GetSkill(atkType)?.Create(row.Id, Owner.CampType, immediatelyAdd: true) is not { } skill)
-            return false;
+        if (Owner.GetSkill(atkType)?.Create(row.Id, Owner.CampType, immediatelyAdd: true) is { } skill)
+        {
+            skill.Pos = Owner.Pos;
+            skill.InitSkillInfo(row, atkType, Owner.GetAddLevel());
+            aim(skill);
+            skill.Start();
+        }
 
-        skill.Pos = Owner.Pos;
-        skill.InitSkillInfo(row, atkType, Owner.GetAddLevel());
-        aim(skill);
-        skill.Start();
         return true;
     }
 

@@ -30,7 +30,7 @@ public partial class Skill
                 break;
             case SkillType.HeroesStarLevel:
                 foreach (Hero hero in AtkTarget is Hero self ? [self] : HeroesOnCells())
-                    ChangeHeroStar(row, hero);
+                    ChangeHeroStar(row, hero, out _);
                 break;
             case SkillType.AddHeroesState:
                 HeroesOfKind().ForEach(hero => hero.AddState(row, 1, skillAtkType, AddLevel, 0));
@@ -64,8 +64,12 @@ public partial class Skill
     }
 
     /// <summary>Takes stars away by replacing the hero; with none left it is gone.</summary>
-    private void ChangeHeroStar(ConfigSkillUnit row, Hero hero)
+    /// <param name="linkedLine">
+    /// For a replaced hero, whether its successor, or the hero itself when none follows, has a lasting line skill.
+    /// </param>
+    private void ChangeHeroStar(ConfigSkillUnit row, Hero hero, out bool linkedLine)
     {
+        linkedLine = false;
         if (!hero.Enable)
             return;
 
@@ -80,6 +84,7 @@ public partial class Skill
             return;
         }
 
+        linkedLine = hero.HasForeverSkill(SkillType.LinkedLine, out _);
         World.Heroes.Delete(hero);
         if (star == 0)
             return;
@@ -88,5 +93,6 @@ public partial class Skill
         successor.InitInfo(hero.CellId, star, hero.StrengthLevel);
         successor.Start();
         successor.AddState(row, 1, skillAtkType, AddLevel, 0);
+        linkedLine = successor.HasForeverSkill(SkillType.LinkedLine, out _);
     }
 }

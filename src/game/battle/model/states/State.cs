@@ -45,12 +45,14 @@ public class State : BaseEntity
     public void AppendCount(ConfigStateUnit config, int count, int addLevel)
     {
         Config = config;
+        int current = Count.Value;
+        if (count == 0 || (count > 0 && current == config.CompositionNum) || (count < 0 && current == 0))
+            return;
+
         if (count > 0)
             AddLevel = addLevel;
-
-        int change = count > 0 ? Math.Min(count, config.CompositionNum - Count.Value) : Math.Max(count, -Count.Value);
-        if (change != 0)
-            Count.Take(ElapseFrameRate, Count.Value + change);
+        int change = count > 0 ? Math.Min(count, config.CompositionNum - current) : Math.Max(count, -current);
+        Count.Take(ElapseFrameRate, current + change);
     }
 
     public void CalcLaunchTime() =>
