@@ -71,9 +71,7 @@ public sealed class WrapEffectTests : IDisposable
     [Fact]
     public void In_a_holder_only_the_parts_that_the_template_shows_take_the_interface_layer()
     {
-        File.WriteAllBytes(
-            _game.UpdateFile($"android/model/effect/{Parts}.bin"),
-            new BundleWriter($"effect/{Parts}.bin").Add(Parts, Template.Kind, PartsTemplate).ToBytes());
+        InstallParts();
         UIWrapEffect effect = Effects.CreateFX(_holder, Parts, Vector3.Zero);
         Quaternion turned = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1);
         effect.SetRotation(turned);
@@ -82,6 +80,21 @@ public sealed class WrapEffectTests : IDisposable
         Assert.Equal(
             [Layers.UI, Layers.UI, Layers.Default, Layers.Default], copy.SelfAndDescendants().Select(part => part.Layer));
         Assert.Equal((turned, turned), (effect.Rotation, copy.Transform.LocalRotation));
+    }
+
+    [Fact]
+    public void Without_emitters_an_effect_of_its_own_length_is_untimed_and_a_tiny_change_of_scale_is_none()
+    {
+        InstallParts();
+        UIWrapEffect effect = Effects.CreateFX(Parts, Vector3.Zero);
+        effect.SetDurationTime(UIWrapEffect.OwnDuration);
+        effect.SetScale(0.30005f);
+        effect.SetScaleY(0.3f);
+
+        Effects.Update(100);
+        Effects.Update(0);
+
+        Assert.Equal((true, 0.30005f), (effect.Enable, Find(Parts).Transform.LocalScale.Y));
     }
 
     [Fact]
@@ -149,6 +162,10 @@ public sealed class WrapEffectTests : IDisposable
 
         Assert.Equal(new Vector3(1, 1, 3), clip.Transform.LocalScale);
     }
+
+    private void InstallParts() => File.WriteAllBytes(
+        _game.UpdateFile($"android/model/effect/{Parts}.bin"),
+        new BundleWriter($"effect/{Parts}.bin").Add(Parts, Template.Kind, PartsTemplate).ToBytes());
 
     private static SceneObject Find(string name) => Assert.IsType<SceneObject>(SceneObject.Find(name));
 }
