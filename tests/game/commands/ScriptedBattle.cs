@@ -55,7 +55,7 @@ internal sealed class ScriptedBattle : IDisposable
 
     public static int CountOf(string sprite) => Sprites.Count(path => path == sprite);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_go")]
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "go")]
     public static extern ref SceneObject ObjectOf(UIWrapEffect effect);
 
     /// <summary>Applies one text, none of whose records may fail.</summary>
@@ -103,6 +103,6 @@ internal sealed class ScriptedBattle : IDisposable
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "effects")]
     private static extern ref List<FxEffect> Effects(FxManager manager);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_effects")]
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "effects")]
     private static extern ref List<UIWrapEffect> Effects(UIWrapEffectManager manager);
 }

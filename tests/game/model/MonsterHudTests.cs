@@ -126,7 +126,7 @@ public sealed class MonsterHudTests : IDisposable
 
     private static class Graphics<T, I> where T : BaseHUDGraphic, new() where I : struct, IHUDInfo
     {
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_huds")]
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "huds")]
         public static extern ref List<T> Of(BaseHUDCanvas<T, I> canvas);
     }
 }

@@ -63,5 +63,29 @@ public sealed class HudPanelTests : IDisposable
         Assert.Equal(("20", Color.Parse("#FFFE7F"), false), (count.Text, count.Color, panel.IsActive));
     }
 
+    [Fact]
+    public void Each_kind_shows_its_own_page_and_fills_its_own_parts()
+    {
+        HudFguiCom panel = Take(HudType.Swk);
+        Panel view = Assert.IsType<WorldPanel>(SceneObject.FindBehaviour<WorldPanel>()).Content;
+        int Page() => view.Switch("hudCtrl").PageIndex;
+
+        panel.SetGetAttackProgress(3, 5);
+        ProgressBar attacks = view.Child<ProgressBar>("swkProgress");
+        Assert.Equal((2, 5.0, 3.0, "2"), (Page(), attacks.Max, attacks.Value, view.Child<Label>("atkTime").Text));
+
+        panel.AbsorbTimerUpdate(3, 12);
+        Assert.Equal(0.75f, view.Child<Picture>("hdsBar").Fill);
+
+        panel.SetLBATKProgress(-2, 9);
+        Assert.Equal((4, 0, true), (Page(), view.Child<Flipbook>("LB_ATKMC").Frame, view.Transition("lbBG").IsPlaying));
+
+        Assert.Same(view.Child<ProgressBar>("slmProgress"), panel.GetHjslmProgress());
+        Assert.Equal(1, Page());
+        Assert.Same(view.Child<Label>("saytxt"), panel.GetTalkTextField());
+        Assert.Equal(0, Page());
+        Assert.Null(Panels.GetPoolByType((HudType)5));
+    }
+
     private static HudFguiCom Take(HudType type) => Panels.CreateHudFguiCom(1, 1, type);
 }

@@ -113,6 +113,25 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void Scale_and_alpha_are_kept_in_range_and_a_patch_writes_only_what_the_mesh_holds()
+    {
+        HUDText text = Show("1");
+        Texts.Update(0);
+        text.Alpha = 1.5f;
+        text.Scale = -1;
+
+        Assert.Equal((1f, 0f), (text.Alpha, text.Scale));
+        Assert.Single(MeshOf<HUDText>().Select(vertex => vertex.Position).Distinct());
+
+        text.Scale = 1;
+        text.Text = "12";
+        text.Position = Vector3.UnitX;
+        Assert.Equal(4, MeshOf<HUDText>().Length);
+        Texts.Update(0);
+        Assert.Equal(8, MeshOf<HUDText>().Length);
+    }
+
+    [Fact]
     public void A_pooled_bar_shows_again_and_its_fill_is_cut_not_squeezed()
     {
         HUDProgressCanvas bars = HUDProgressCanvas.Instance;

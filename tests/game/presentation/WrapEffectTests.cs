@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.Bundles;
 using Platform.Effects;
 using Platform.Scene;
 using Platform.Widgets;
@@ -12,6 +13,13 @@ public sealed class WrapEffectTests : IDisposable
     // Its emitters last 1.2 s and 0.95 s.
     private const string Starfall = "fx_starfall";
     private const string Freeze = "fx_freeze";
+
+    private const string Parts = "fx_parts";
+
+    // Its second part starts switched off, with a child of its own.
+    private const string PartsTemplate = """
+        { "children": [{ "name": "Lit" }, { "name": "Unlit", "active": false, "children": [{ "name": "Deep" }] }] }
+        """;
 
     private readonly TestGame _game = new TestGame().StartEngine();
     private readonly Holder _holder = new();
@@ -58,6 +66,35 @@ public sealed class WrapEffectTests : IDisposable
         Assert.All(
             copy.SelfAndDescendants(),
             part => Assert.Equal((Layers.Default, Vector3.One), (part.Layer, part.Transform.LocalScale)));
+    }
+
+    [Fact]
+    public void In_a_holder_only_the_parts_that_the_template_shows_take_the_interface_layer()
+    {
+        InstallParts();
+        UIWrapEffect effect = Effects.CreateFX(_holder, Parts, Vector3.Zero);
+        Quaternion turned = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1);
+        effect.SetRotation(turned);
+
+        SceneObject copy = Find(Parts);
+        Assert.Equal(
+            [Layers.UI, Layers.UI, Layers.Default, Layers.Default], copy.SelfAndDescendants().Select(part => part.Layer));
+        Assert.Equal((turned, turned), (effect.Rotation, copy.Transform.LocalRotation));
+    }
+
+    [Fact]
+    public void Without_emitters_an_effect_of_its_own_length_is_untimed_and_a_tiny_change_of_scale_is_none()
+    {
+        InstallParts();
+        UIWrapEffect effect = Effects.CreateFX(Parts, Vector3.Zero);
+        effect.SetDurationTime(UIWrapEffect.OwnDuration);
+        effect.SetScale(0.30005f);
+        effect.SetScaleY(0.3f);
+
+        Effects.Update(100);
+        Effects.Update(0);
+
+        Assert.Equal((true, 0.30005f), (effect.Enable, Find(Parts).Transform.LocalScale.Y));
     }
 
     [Fact]
@@ -125,6 +162,10 @@ public sealed class WrapEffectTests : IDisposable
 
         Assert.Equal(new Vector3(1, 1, 3), clip.Transform.LocalScale);
     }
+
+    private void InstallParts() => File.WriteAllBytes(
+        _game.UpdateFile($"android/model/effect/{Parts}.bin"),
+        new BundleWriter($"effect/{Parts}.bin").Add(Parts, Template.Kind, PartsTemplate).ToBytes());
 
     private static SceneObject Find(string name) => Assert.IsType<SceneObject>(SceneObject.Find(name));
 }

@@ -11,7 +11,7 @@ public abstract class EffectManager<T> : TSingleton<T>
 {
     private const float ReferenceHeight = 1000;
 
-    private readonly List<SceneObject> _effects = [];
+    private readonly List<SceneObject> effects = [];
 
     /// <summary>Plays particles; see <see cref="ParticleManager"/>.</summary>
     public virtual void Play(bool needScale, Holder holder, string url, Vector3 scale, string? color)
@@ -62,8 +62,8 @@ public abstract class EffectManager<T> : TSingleton<T>
         wrapper.Name = url;
 
         // Effects go down with their windows unannounced, and this list lives for the whole run.
-        _effects.RemoveAll(each => each.IsDestroyed);
-        _effects.Add(effect);
+        effects.RemoveAll(each => each.IsDestroyed);
+        effects.Add(effect);
         return effect;
     }
 
@@ -78,8 +78,8 @@ public abstract class EffectManager<T> : TSingleton<T>
     public override void Dispose()
     {
         base.Dispose();
-        _effects.ForEach(effect => effect.Destroy());
-        _effects.Clear();
+        effects.ForEach(effect => effect.Destroy());
+        effects.Clear();
     }
 
     protected void DestroyEffect(SceneObject? effect)
@@ -90,6 +90,6 @@ public abstract class EffectManager<T> : TSingleton<T>
         // Destruction waits for the end of the frame, by when a replaced effect would have been drawn in the world.
         effect.SetActive(false);
         effect.Destroy();
-        _effects.Remove(effect);
+        effects.Remove(effect);
     }
 }

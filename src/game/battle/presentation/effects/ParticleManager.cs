@@ -10,7 +10,7 @@ namespace Varn;
 public sealed class ParticleManager : EffectManager<ParticleManager>
 {
     /// <summary>Each clip's authored scale. Weak, because this manager outlives every effect.</summary>
-    private readonly ConditionalWeakTable<ClipPlayer, StrongBox<Vector3>> _scaleDict = [];
+    private readonly ConditionalWeakTable<ClipPlayer, StrongBox<Vector3>> scaleDict = [];
 
     /// <summary>Replays the holder's effect when it is the one asked for, and replaces it otherwise.</summary>
     public override void Play(bool needScale, Holder holder, string url, Vector3 scale, string? color)
@@ -62,5 +62,5 @@ public sealed class ParticleManager : EffectManager<ParticleManager>
     }
 
     private Vector3 AuthoredScaleOf(ClipPlayer clip) =>
-        _scaleDict.GetValue(clip, first => new StrongBox<Vector3>(first.Transform.LocalScale)).Value;
+        scaleDict.GetValue(clip, first => new StrongBox<Vector3>(first.Transform.LocalScale)).Value;
 }

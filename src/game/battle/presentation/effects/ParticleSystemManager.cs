@@ -9,11 +9,11 @@ namespace Varn;
 /// </summary>
 public sealed class ParticleSystemManager : TSingleton<ParticleSystemManager>
 {
-    private readonly Dictionary<FName, FrameAnimComponent> _dicAnimComp = [];
+    private readonly Dictionary<FName, FrameAnimComponent> dicAnimComp = [];
 
     /// <summary>By <see cref="BaseRender.Atlas"/>, the hash of the atlas's name.</summary>
-    private readonly Dictionary<int, Queue<FrameSeqRender>> _dicRenderPool = [];
-    private readonly List<FrameSeqRender> _lstParticles = [];
+    private readonly Dictionary<int, Queue<FrameSeqRender>> dicRenderPool = [];
+    private readonly List<FrameSeqRender> lstParticles = [];
 
     /// <summary>Spawns nothing when the atlas has no template with frame animations.</summary>
     public void Create(FName atlas, FName animName, Vector3 pos, Quaternion rotation)
@@ -30,15 +30,15 @@ public sealed class ParticleSystemManager : TSingleton<ParticleSystemManager>
 
         // Last, because enabling also clears the loop flag that the animation may have set.
         render.SetEnable(true);
-        _lstParticles.Add(render);
+        lstParticles.Add(render);
     }
 
     public void Update(float delta)
     {
         int kept = 0;
-        for (int i = 0; i < _lstParticles.Count; i++)
+        for (int i = 0; i < lstParticles.Count; i++)
         {
-            FrameSeqRender render = _lstParticles[i];
+            FrameSeqRender render = lstParticles[i];
             render.Update(delta);
             if (render.HasReachEnd())
             {
@@ -47,11 +47,11 @@ public sealed class ParticleSystemManager : TSingleton<ParticleSystemManager>
             }
             else
             {
-                _lstParticles[kept++] = render;
+                lstParticles[kept++] = render;
             }
         }
 
-        _lstParticles.RemoveRange(kept, _lstParticles.Count - kept);
+        lstParticles.RemoveRange(kept, lstParticles.Count - kept);
     }
 
     public void Recycle(FrameSeqRender render) => PoolOf(render.Atlas).Enqueue(render);
@@ -61,21 +61,21 @@ public sealed class ParticleSystemManager : TSingleton<ParticleSystemManager>
     /// </summary>
     public override void Dispose()
     {
-        _lstParticles.Clear();
-        _dicAnimComp.Clear();
-        _dicRenderPool.Clear();
+        lstParticles.Clear();
+        dicAnimComp.Clear();
+        dicRenderPool.Clear();
         base.Dispose();
     }
 
     private FrameSeqRender? Make(FName atlas)
     {
-        if (!_dicAnimComp.TryGetValue(atlas, out FrameAnimComponent? frames))
+        if (!dicAnimComp.TryGetValue(atlas, out FrameAnimComponent? frames))
         {
             frames = EffectTemplates.LoadCached(atlas.ToString())?.Prototype.Get<FrameAnimComponent>();
             if (frames is null)
                 return null;
 
-            _dicAnimComp.Add(atlas, frames);
+            dicAnimComp.Add(atlas, frames);
         }
 
         var render = new FrameSeqRender { Layer = RenderLayer.RL_Effect, Atlas = atlas.GetHashCode() };
@@ -85,8 +85,8 @@ public sealed class ParticleSystemManager : TSingleton<ParticleSystemManager>
 
     private Queue<FrameSeqRender> PoolOf(int atlas)
     {
-        if (!_dicRenderPool.TryGetValue(atlas, out Queue<FrameSeqRender>? pool))
-            _dicRenderPool[atlas] = pool = new Queue<FrameSeqRender>();
+        if (!dicRenderPool.TryGetValue(atlas, out Queue<FrameSeqRender>? pool))
+            dicRenderPool[atlas] = pool = new Queue<FrameSeqRender>();
 
         return pool;
     }

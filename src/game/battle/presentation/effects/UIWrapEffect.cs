@@ -20,33 +20,34 @@ public sealed class UIWrapEffect
 
     private const float ScaleTolerance = 0.0001f;
 
-    private readonly (Transform Emitter, Vector3 Scale)[] _particles = [];
-    private readonly (SceneObject Object, int Layer)[] _layers = [];
-    private readonly List<Trail> _trails = [];
-    private readonly Vector3 _authoredScale;
-    private readonly float _maxDuration;
-    private SceneObject? _go;
-    private float _scale;
-    private bool _enable;
-    private Vector3 _targetPos;
-    private float _durationTime;
-    private float _delayTime;
-    private float _moveSpeed;
-    private float _totalElapseTime;
+    private readonly (Transform Emitter, Vector3 Scale)[] particles = [];
+    private readonly (SceneObject Object, int Layer)[] layers = [];
+    private readonly List<Trail> trails = [];
+    private readonly Vector3 authoredScale;
+    private readonly float maxDuration;
+    private SceneObject? go;
+    private float scale;
+    private Quaternion rotation = Quaternion.Identity;
+    private bool enable;
+    private Vector3 targetPos;
+    private float durationTime;
+    private float delayTime;
+    private float moveSpeed;
+    private float totalElapseTime;
 
     internal UIWrapEffect(string path)
     {
         Path = path;
-        _go = EffectTemplates.Load(path)?.Instantiate();
-        if (_go is null)
+        go = EffectTemplates.Load(path)?.Instantiate();
+        if (go is null)
             return;
 
-        List<ParticleEmitter> emitters = _go.GetAllInChildren<ParticleEmitter>();
-        _particles = [.. emitters.Select(emitter => (emitter.Transform, emitter.Transform.LocalScale))];
-        _maxDuration = emitters.Select(emitter => emitter.Duration).DefaultIfEmpty().Max();
-        _trails = _go.GetAllInChildren<Trail>();
-        _layers = [.. _go.SelfAndDescendants().Select(each => (each, each.Layer))];
-        _authoredScale = _go.Transform.LocalScale;
+        List<ParticleEmitter> emitters = go.GetAllInChildren<ParticleEmitter>();
+        particles = [.. emitters.Select(emitter => (emitter.Transform, emitter.Transform.LocalScale))];
+        maxDuration = emitters.Select(emitter => emitter.Duration).DefaultIfEmpty().Max();
+        trails = go.GetAllInChildren<Trail>();
+        layers = [.. go.SelfAndDescendants().Select(each => (each, each.Layer))];
+        authoredScale = go.Transform.LocalScale;
     }
 
     /// <summary>Raised when the timed life ends, just before the effect is returned.</summary>
@@ -58,13 +59,16 @@ public sealed class UIWrapEffect
     /// <summary>The position last set. Setting it moves nothing; see <see cref="SetPosition"/>.</summary>
     public Vector3 Position { get; set; }
 
+    /// <summary>The local rotation last set.</summary>
+    public Quaternion Rotation => rotation;
+
     public bool Enable
     {
-        get => _enable;
+        get => enable;
         set
         {
-            _enable = value;
-            foreach (Trail trail in _trails)
+            enable = value;
+            foreach (Trail trail in trails)
                 trail.Clear();
 
             Root?.SceneObject.SetActive(value);
@@ -75,7 +79,7 @@ public sealed class UIWrapEffect
     internal bool IsReturned { get; set; }
 
     /// <summary>Null also when the object has gone down with the widget that held it.</summary>
-    internal Transform? Root => _go is { IsDestroyed: false } ? _go.Transform : null;
+    internal Transform? Root => go is { IsDestroyed: false } ? go.Transform : null;
 
     /// <summary>
     /// Restarts the clock. After a positive duration the effect ends and returns to its pool by itself.
@@ -83,9 +87,9 @@ public sealed class UIWrapEffect
     /// <param name="seconds">Or <see cref="OwnDuration"/>, or <see cref="Endless"/>.</param>
     public void SetDurationTime(float seconds)
     {
-        _totalElapseTime = 0;
-        _delayTime = 0;
-        _durationTime = seconds == OwnDuration ? _maxDuration : seconds;
+        totalElapseTime = 0;
+        delayTime = 0;
+        durationTime = seconds == OwnDuration ? maxDuration : seconds;
     }
 
     public void SetPosition(Vector3 position)
@@ -94,12 +98,16 @@ public sealed class UIWrapEffect
         Root?.LocalPosition = position;
     }
 
-    public void SetRotation(Quaternion rotation) => Root?.LocalRotation = rotation;
+    public void SetRotation(Quaternion rotation)
+    {
+        this.rotation = rotation;
+        Root?.LocalRotation = rotation;
+    }
 
     /// <summary>Scales the object and, since they do not inherit that, each emitter.</summary>
     public void SetScale(float value)
     {
-        _scale = value;
+        scale = value;
         Root?.LocalScale = new Vector3(value, value, 1);
         ScaleEmitters(value);
     }
@@ -107,10 +115,10 @@ public sealed class UIWrapEffect
     /// <summary>Scales the object alone along y; -1 mirrors the effect for the opposite camp.</summary>
     public void SetScaleY(float value)
     {
-        if (Math.Abs(value - _scale) <= ScaleTolerance)
+        if (Math.Abs(value - scale) <= ScaleTolerance)
             return;
 
-        _scale = value;
+        scale = value;
         Root?.LocalScale = new Vector3(Root.LocalScale.X, value, 1);
     }
 
@@ -125,32 +133,33 @@ public sealed class UIWrapEffect
     /// </summary>
     public void PlayMoveAnimation(Vector3 targetPos, float durationTime, float delayTime)
     {
-        _targetPos = targetPos;
-        _durationTime = durationTime;
-        _delayTime = delayTime;
-        _moveSpeed = Vector3.Distance(Position, targetPos) / durationTime;
+        this.targetPos = targetPos;
+        this.durationTime = durationTime;
+        this.delayTime = delayTime;
+        moveSpeed = Vector3.Distance(Position, targetPos) / durationTime;
     }
 
     /// <summary>Destroys the object for good.</summary>
     public void Dispose()
     {
-        _go?.Destroy();
-        _go = null;
+        go?.Destroy();
+        go = null;
         OnPlayComplete = null;
     }
 
     /// <summary>Undoes all that an earlier holder did to it.</summary>
     internal void Clear()
     {
-        _durationTime = _delayTime = _moveSpeed = _totalElapseTime = 0;
-        _scale = 1;
+        durationTime = delayTime = moveSpeed = totalElapseTime = 0;
+        scale = 1;
         Position = Vector3.Zero;
+        rotation = Quaternion.Identity;
         OnPlayComplete = null;
         IsReturned = false;
         Root?.SetParent(null, keepWorldPose: false);
-        Root?.LocalScale = _authoredScale;
+        Root?.LocalScale = authoredScale;
         ScaleEmitters(1);
-        foreach (var (sceneObject, layer) in _layers)
+        foreach (var (sceneObject, layer) in layers)
             sceneObject.Layer = layer;
     }
 
@@ -161,41 +170,44 @@ public sealed class UIWrapEffect
             return;
 
         SceneEmbed wrapper = EffectTemplates.WrapperOf(holder);
-        wrapper.Target ??= new SceneObject(nameof(UIWrapEffect));
-        root.SetParent(wrapper.Target.Transform, keepWorldPose: false);
+        SceneObject wrapped = wrapper.Target ??= new SceneObject(nameof(UIWrapEffect));
+        root.SetParent(wrapped.Transform, keepWorldPose: false);
+        root.LocalScale = Vector3.One;
+
+        // The wrapper draws whatever lies under its object; parts that the template switches off keep their layer.
+        TakeLayer(root.SceneObject, wrapped.Layer);
         SetPosition(Position);
-        SetScale(_scale);
-        wrapper.Refresh();
+        SetScale(scale);
     }
 
     /// <summary>Answers true when the timed life has ended.</summary>
     internal bool Update(float delta)
     {
-        if (_durationTime <= 0)
+        if (durationTime <= 0)
             return false;
 
-        _totalElapseTime += delta;
-        if (_totalElapseTime <= _delayTime)
+        totalElapseTime += delta;
+        if (totalElapseTime <= delayTime)
             return false;
 
-        if (_totalElapseTime >= _durationTime + _delayTime)
+        if (totalElapseTime >= durationTime + delayTime)
         {
             OnPlayComplete?.Invoke();
             return true;
         }
 
-        if (_moveSpeed != 0 && Root is { } root)
-            Move(root, _moveSpeed * delta);
+        if (moveSpeed != 0 && Root is { } root)
+            Move(root, moveSpeed * delta);
 
         return false;
     }
 
     private void Move(Transform root, float step)
     {
-        Vector3 ahead = _targetPos - Position;
+        Vector3 ahead = targetPos - Position;
         if (ahead.Length() <= step)
         {
-            SetPosition(_targetPos);
+            SetPosition(targetPos);
             return;
         }
 
@@ -203,9 +215,20 @@ public sealed class UIWrapEffect
         root.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(ahead.Y, ahead.X));
     }
 
+    /// <summary>Puts an object and its active children, and theirs, on a layer.</summary>
+    private static void TakeLayer(SceneObject part, int layer)
+    {
+        part.Layer = layer;
+        foreach (Transform child in part.Transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+                TakeLayer(child.SceneObject, layer);
+        }
+    }
+
     private void ScaleEmitters(float value)
     {
-        foreach (var (emitter, scale) in _particles)
-            emitter.LocalScale = scale * new Vector3(value, value, 1);
+        foreach (var (emitter, authored) in particles)
+            emitter.LocalScale = authored * new Vector3(value, value, 1);
     }
 }

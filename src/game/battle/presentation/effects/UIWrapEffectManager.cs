@@ -12,9 +12,9 @@ public sealed class UIWrapEffectManager : TSingleton<UIWrapEffectManager>
 {
     private const float StarScale = 0.5f;
 
-    private readonly Dictionary<string, Queue<UIWrapEffect>> _pools = [];
-    private readonly List<UIWrapEffect> _effects = [];
-    private readonly Queue<UIWrapEffect> _delQueue = new();
+    private readonly Dictionary<string, Queue<UIWrapEffect>> pools = [];
+    private readonly List<UIWrapEffect> effects = [];
+    private readonly Queue<UIWrapEffect> delQueue = new();
 
     /// <summary>A shown effect that lives until it is given a duration or returned.</summary>
     public UIWrapEffect CreateFX(string path, Vector3 worldPos) => CreateFX(null, path, worldPos);
@@ -29,7 +29,7 @@ public sealed class UIWrapEffectManager : TSingleton<UIWrapEffectManager>
         effect.SetPosition(holder is null ? worldPos : ConvertToUIPos(worldPos).WithZ());
         effect.SetRotation(Quaternion.Identity);
         effect.Enable = true;
-        _effects.Add(effect);
+        effects.Add(effect);
         return effect;
     }
 
@@ -41,20 +41,20 @@ public sealed class UIWrapEffectManager : TSingleton<UIWrapEffectManager>
 
         effect.Enable = false;
         effect.IsReturned = true;
-        _delQueue.Enqueue(effect);
+        delQueue.Enqueue(effect);
     }
 
     public void Update(float deltaSeconds)
     {
-        while (_delQueue.TryDequeue(out UIWrapEffect? returned))
+        while (delQueue.TryDequeue(out UIWrapEffect? returned))
         {
-            _effects.Remove(returned);
+            effects.Remove(returned);
             PoolOf(returned.Path).Enqueue(returned);
         }
 
-        for (int i = 0; i < _effects.Count; i++)
+        for (int i = 0; i < effects.Count; i++)
         {
-            UIWrapEffect effect = _effects[i];
+            UIWrapEffect effect = effects[i];
             if (effect.Update(deltaSeconds))
                 Recycle(effect);
         }
@@ -86,12 +86,12 @@ public sealed class UIWrapEffectManager : TSingleton<UIWrapEffectManager>
     public override void Dispose()
     {
         base.Dispose();
-        foreach (UIWrapEffect effect in _pools.Values.SelectMany(pool => pool).Concat(_effects).Concat(_delQueue))
+        foreach (UIWrapEffect effect in pools.Values.SelectMany(pool => pool).Concat(effects).Concat(delQueue))
             effect.Dispose();
 
-        _pools.Clear();
-        _effects.Clear();
-        _delQueue.Clear();
+        pools.Clear();
+        effects.Clear();
+        delQueue.Clear();
     }
 
     private UIWrapEffect GetFXInstance(string path)
@@ -107,8 +107,8 @@ public sealed class UIWrapEffectManager : TSingleton<UIWrapEffectManager>
 
     private Queue<UIWrapEffect> PoolOf(string path)
     {
-        if (!_pools.TryGetValue(path, out Queue<UIWrapEffect>? pool))
-            _pools[path] = pool = new Queue<UIWrapEffect>();
+        if (!pools.TryGetValue(path, out Queue<UIWrapEffect>? pool))
+            pools[path] = pool = new Queue<UIWrapEffect>();
 
         return pool;
     }

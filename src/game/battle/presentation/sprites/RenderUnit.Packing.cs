@@ -21,11 +21,17 @@ public sealed partial class RenderUnit
 
     private DataTexture? dataTex;
 
+    /// <summary>The next free texel.</summary>
+    private int dataOffset => data.Count;
+
+    private int maxVert;
+    private int maxTri;
+
     /// <summary>The most vertices that any packed frame has.</summary>
-    public int MaxVert { get; private set; }
+    public int MaxVert => maxVert;
 
     /// <summary>The most triangle indices that any packed frame has.</summary>
-    public int MaxTriangles { get; private set; }
+    public int MaxTriangles => maxTri;
 
     public bool HasAnimSequence(FName name) => GetAnimInfo(name, out _);
 
@@ -85,7 +91,7 @@ public sealed partial class RenderUnit
     /// <summary>Hands what has been packed to the material.</summary>
     public void Apply()
     {
-        if (MaxVert <= 0 || MaxTriangles <= 0)
+        if (maxVert <= 0 || maxTri <= 0)
             return;
 
         BuildVertexIdMesh();
@@ -110,12 +116,12 @@ public sealed partial class RenderUnit
         for (int i = 0; i < frames; i++)
         {
             Sprite sprite = anim.keyframes[i];
-            MaxVert = Math.Max(MaxVert, sprite.Vertices.Length);
-            MaxTriangles = Math.Max(MaxTriangles, sprite.Triangles.Length);
-            if (data.Count + sprite.Triangles.Length > DataCapacity)
+            maxVert = Math.Max(maxVert, sprite.Vertices.Length);
+            maxTri = Math.Max(maxTri, sprite.Triangles.Length);
+            if (dataOffset + sprite.Triangles.Length > DataCapacity)
                 return null;
 
-            (offset[i], range[i]) = ((ushort)data.Count, (ushort)sprite.Triangles.Length);
+            (offset[i], range[i]) = ((ushort)dataOffset, (ushort)sprite.Triangles.Length);
             foreach (ushort corner in sprite.Triangles)
                 data.Add(new Vector4(sprite.Vertices[corner], sprite.Uvs[corner].X, sprite.Uvs[corner].Y));
         }
@@ -126,7 +132,7 @@ public sealed partial class RenderUnit
     private void BuildVertexIdMesh()
     {
         Mesh.Clear();
-        Span<Vertex> vertices = Mesh.Append(MaxTriangles, [.. Enumerable.Range(0, MaxTriangles)]);
+        Span<Vertex> vertices = Mesh.Append(maxTri, [.. Enumerable.Range(0, maxTri)]);
         for (int k = 0; k < vertices.Length; k++)
             vertices[k] = new Vertex { Position = new Vector3(k, 0, 0) };
     }

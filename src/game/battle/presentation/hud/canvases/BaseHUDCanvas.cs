@@ -17,14 +17,14 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
 
     private static readonly IHUDInfo EmptyInfo = default(I);
 
-    private readonly List<T> _huds = [];
-    private readonly Queue<T> _hudPool = new();
-    private readonly Dictionary<string, IHUDInfo> _hudInfos = [];
+    private readonly List<T> huds = [];
+    private readonly Queue<T> hudPool = new();
+    private readonly Dictionary<string, IHUDInfo> hudInfos = [];
     private readonly List<int> _indices = [];
     private readonly List<Vertex> _vertices = [];
-    private SceneObject? _go;
-    private Mesh? _mesh;
-    private bool _refreshRender;
+    private SceneObject? go;
+    private MeshRenderer? meshRender;
+    private bool refreshRender;
 
     /// <summary>The object layer; read by <see cref="Initial"/>.</summary>
     public int Layer { get; set; } = Layers.Default;
@@ -35,18 +35,20 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
     public virtual string? KeyPattern => null;
 
     /// <summary>Every graphic that the canvas has made, pooled ones included, in the order of their making.</summary>
-    protected IReadOnlyList<T> Huds => _huds;
+    protected IReadOnlyList<T> Huds => huds;
+
+    private Mesh? CanvasMesh => meshRender?.Mesh;
 
     /// <summary>Starts afresh with these infos, whose sprites all lie on one texture.</summary>
     public void Initial(IReadOnlyList<I> infos)
     {
-        _huds.Clear();
-        _hudPool.Clear();
-        _hudInfos.Clear();
+        huds.Clear();
+        hudPool.Clear();
+        hudInfos.Clear();
         foreach (I info in infos)
         {
             if (info.GetKey() is { Length: > 0 } key)
-                _hudInfos.TryAdd(key, info);
+                hudInfos.TryAdd(key, info);
         }
 
         if (infos.Count > 0)
@@ -58,9 +60,9 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
     /// <summary>Once per frame. The rebuild comes first, so that the animations patch the new mesh.</summary>
     public void Update(float delta)
     {
-        if (_refreshRender)
+        if (refreshRender)
         {
-            _refreshRender = false;
+            refreshRender = false;
             BuildMeshRender();
         }
 
@@ -70,11 +72,11 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
     /// <summary>A graphic without content. It shows from the next <see cref="Update"/> on.</summary>
     public T CreateHUD()
     {
-        if (!_hudPool.TryDequeue(out T? graphic))
+        if (!hudPool.TryDequeue(out T? graphic))
         {
             graphic = new T();
             graphic.SetContext(this);
-            _huds.Add(graphic);
+            huds.Add(graphic);
         }
 
         graphic.Start();
@@ -91,28 +93,28 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
 
         // A graphic that outlived its battle's canvas has no slice in this one.
         if (graphic.Context == this)
-            _hudPool.Enqueue(graphic);
+            hudPool.Enqueue(graphic);
     }
 
     public void Dispose()
     {
-        _go?.Destroy();
-        _mesh?.Dispose();
-        _go = null;
-        _mesh = null;
-        _huds.Clear();
-        _hudPool.Clear();
+        go?.Destroy();
+        CanvasMesh?.Dispose();
+        go = null;
+        meshRender = null;
+        huds.Clear();
+        hudPool.Clear();
         OnDispose();
     }
 
     public IHUDInfo GetHUDInfo(ReadOnlySpan<char> key)
     {
-        return _hudInfos.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out IHUDInfo? info)
+        return hudInfos.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out IHUDInfo? info)
             ? info
             : EmptyInfo;
     }
 
-    public void RefreshRender() => _refreshRender = true;
+    public void RefreshRender() => refreshRender = true;
 
     public void UpdateVertices(IHUDGraphic graphic)
     {
@@ -148,29 +150,27 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
     }
 
     /// <summary>A pattern that matches the infos' keys; where several match, the first in the package wins.</summary>
-    protected string JoinKeys() => string.Join('|', _hudInfos.Keys.Select(Regex.Escape));
+    protected string JoinKeys() => string.Join('|', hudInfos.Keys.Select(Regex.Escape));
 
     private void InitMesh(Texture? texture)
     {
-        if (_go is not { IsDestroyed: false })
-            _go = new SceneObject(typeof(T).Name);
+        if (go is not { IsDestroyed: false })
+            go = new SceneObject(typeof(T).Name);
 
-        _go.Layer = Layer;
-        _go.Transform.SetParent(MapCameraScaler.Instance?.LevelCollection?.Transform);
-        _mesh ??= new Mesh();
-        _mesh.Clear();
-
-        var renderer = _go.GetOrAdd<MeshRenderer>();
-        renderer.Mesh = _mesh;
-        renderer.Material = new Material(Shader.Find(ShaderName)) { MainTexture = texture };
-        renderer.SortingOrder = SortingOrder;
+        go.Layer = Layer;
+        go.Transform.SetParent(MapCameraScaler.Instance?.LevelCollection?.Transform);
+        meshRender = go.GetOrAdd<MeshRenderer>();
+        meshRender.Mesh ??= new Mesh();
+        meshRender.Mesh.Clear();
+        meshRender.Material = new Material(Shader.Find(ShaderName)) { MainTexture = texture };
+        meshRender.SortingOrder = SortingOrder;
     }
 
     private void BuildMeshRender()
     {
         _vertices.Clear();
         _indices.Clear();
-        foreach (T graphic in _huds)
+        foreach (T graphic in huds)
         {
             graphic.CalcTriangles(_vertices.Count);
             _indices.AddRange(graphic.Triangles);
@@ -178,7 +178,7 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
                 _vertices.Add(new Vertex(graphic.Vertices[i], graphic.Colors[i], graphic.Uvs[i]));
         }
 
-        _mesh?.Set(CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices));
+        CanvasMesh?.Set(CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices));
     }
 
     /// <summary>
@@ -186,10 +186,10 @@ public abstract class BaseHUDCanvas<T, I> : IHUDCanvas
     /// </summary>
     private Span<Vertex> SliceOf(IHUDGraphic graphic)
     {
-        if (_mesh is null || graphic.Offset >= _mesh.Vertices.Length)
+        if (CanvasMesh is not { } mesh || graphic.Offset >= mesh.Vertices.Length)
             return [];
 
-        Span<Vertex> rest = _mesh.EditVertices()[graphic.Offset..];
+        Span<Vertex> rest = mesh.EditVertices()[graphic.Offset..];
         return rest[..Math.Min(rest.Length, graphic.Vertices.Length)];
     }
 }

@@ -3,15 +3,15 @@ using Engine;
 /// <summary>Draws the labels on map cells.</summary>
 public sealed class CellPosTextCanvas : BaseHUDCanvas<CellPosText, HUDTextInfo>
 {
-    private static CellPosTextCanvas? _instance;
+    private static CellPosTextCanvas? instance;
 
-    private string? _keyPattern;
+    private string? keyPattern;
 
-    public static CellPosTextCanvas Instance => _instance ??= new CellPosTextCanvas();
+    public static CellPosTextCanvas Instance => instance ??= new CellPosTextCanvas();
 
-    public override string? KeyPattern => _keyPattern;
+    public override string? KeyPattern => keyPattern;
 
-    protected override void OnInitial() => _keyPattern = JoinKeys();
+    protected override void OnInitial() => keyPattern = JoinKeys();
 
-    protected override void OnDispose() => _instance = null;
+    protected override void OnDispose() => instance = null;
 }

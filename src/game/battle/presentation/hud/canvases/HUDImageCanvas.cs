@@ -3,9 +3,9 @@ namespace Engine;
 /// <summary>Draws and animates the icons.</summary>
 public sealed class HUDImageCanvas : BaseHUDCanvas<HUDImage, HUDImageInfo>
 {
-    private static HUDImageCanvas? _instance;
+    private static HUDImageCanvas? instance;
 
-    public static HUDImageCanvas Instance => _instance ??= new HUDImageCanvas();
+    public static HUDImageCanvas Instance => instance ??= new HUDImageCanvas();
 
     protected override void OnUpdate(float delta)
     {
@@ -13,5 +13,5 @@ public sealed class HUDImageCanvas : BaseHUDCanvas<HUDImage, HUDImageInfo>
             Huds[i].Update(delta);
     }
 
-    protected override void OnDispose() => _instance = null;
+    protected override void OnDispose() => instance = null;
 }

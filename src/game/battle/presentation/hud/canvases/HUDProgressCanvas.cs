@@ -3,9 +3,9 @@ namespace Engine;
 /// <summary>Draws the hit-point and shield bars.</summary>
 public sealed class HUDProgressCanvas : BaseHUDCanvas<HUDProgress, HUDProgressInfo>
 {
-    private static HUDProgressCanvas? _instance;
+    private static HUDProgressCanvas? instance;
 
-    public static HUDProgressCanvas Instance => _instance ??= new HUDProgressCanvas();
+    public static HUDProgressCanvas Instance => instance ??= new HUDProgressCanvas();
 
-    protected override void OnDispose() => _instance = null;
+    protected override void OnDispose() => instance = null;
 }

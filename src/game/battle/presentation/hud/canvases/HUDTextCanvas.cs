@@ -4,25 +4,25 @@ using Platform.Graphics;
 /// <summary>Draws and animates the floating texts, and takes each back in the frame in which it finishes.</summary>
 public sealed class HUDTextCanvas : BaseHUDCanvas<HUDText, HUDTextInfo>
 {
-    private static HUDTextCanvas? _instance;
+    private static HUDTextCanvas? instance;
 
-    private readonly Queue<HUDText> _recycleQueue = new();
-    private readonly Dictionary<string, Curve> _animCurves = [];
-    private string? _keyPattern;
+    private readonly Queue<HUDText> recycleQueue = new();
+    private readonly Dictionary<string, Curve> animCurves = [];
+    private string? keyPattern;
 
-    public static HUDTextCanvas Instance => _instance ??= new HUDTextCanvas();
+    public static HUDTextCanvas Instance => instance ??= new HUDTextCanvas();
 
-    public override string? KeyPattern => _keyPattern;
+    public override string? KeyPattern => keyPattern;
 
-    public void RegisterCurve(string name, Curve curve) => _animCurves[name] = curve;
+    public void RegisterCurve(string name, Curve curve) => animCurves[name] = curve;
 
-    public Curve? GetCurve(string name) => _animCurves.GetValueOrDefault(name);
+    public Curve? GetCurve(string name) => animCurves.GetValueOrDefault(name);
 
     protected override void OnInitial()
     {
-        _keyPattern = JoinKeys();
-        _recycleQueue.Clear();
-        _animCurves.Clear();
+        keyPattern = JoinKeys();
+        recycleQueue.Clear();
+        animCurves.Clear();
     }
 
     protected override void OnUpdate(float delta)
@@ -35,10 +35,10 @@ public sealed class HUDTextCanvas : BaseHUDCanvas<HUDText, HUDTextInfo>
 
             text.Update(delta);
             if (text.AnimState == HUDAnimState.Finished)
-                _recycleQueue.Enqueue(text);
+                recycleQueue.Enqueue(text);
         }
 
-        while (_recycleQueue.TryDequeue(out HUDText? finished))
+        while (recycleQueue.TryDequeue(out HUDText? finished))
         {
             if (BattleDataMgr.Instance.CurMonsterHudMaxCount > 0)
                 BattleDataMgr.Instance.CurMonsterHudMaxCount--;
@@ -47,5 +47,5 @@ public sealed class HUDTextCanvas : BaseHUDCanvas<HUDText, HUDTextInfo>
         }
     }
 
-    protected override void OnDispose() => _instance = null;
+    protected override void OnDispose() => instance = null;
 }

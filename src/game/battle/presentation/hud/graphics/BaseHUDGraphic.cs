@@ -26,15 +26,15 @@ public abstract class BaseHUDGraphic : IHUDGraphic
     private readonly List<Color> _colors = [];
     private readonly List<Vector2> _uvs = [];
     private readonly List<int> _triangles = [];
-    private IHUDCanvas? _context;
-    private Vector3 _position;
-    private float _scale;
-    private float _alpha;
-    private Color _color;
-    private bool _enable;
+    private IHUDCanvas? context;
+    private Vector3 position;
+    private float scale;
+    private float alpha;
+    private Color color;
+    private bool enable;
 
     /// <summary>Whether the mesh has a slice for this graphic. Until then changes wait for the next rebuild.</summary>
-    private bool _isInitMesh;
+    private bool isInitMesh;
 
     public bool IsDestroy { get; private set; }
 
@@ -56,20 +56,20 @@ public abstract class BaseHUDGraphic : IHUDGraphic
     /// <summary>The middle of the bottom edge, in world units. The quads lie at z = 0 whatever its z.</summary>
     public Vector3 Position
     {
-        get => _position;
+        get => position;
         set
         {
-            if (Change(ref _position, value))
+            if (Change(ref position, value))
                 UpdateVertices();
         }
     }
 
     public float Scale
     {
-        get => _scale;
+        get => scale;
         set
         {
-            if (!Change(ref _scale, Math.Max(value, 0)))
+            if (!Change(ref scale, Math.Max(value, 0)))
                 return;
 
             GraphicWidth = CalcGraphicWidth();
@@ -79,20 +79,20 @@ public abstract class BaseHUDGraphic : IHUDGraphic
 
     public float Alpha
     {
-        get => _alpha;
+        get => alpha;
         set
         {
-            if (Change(ref _alpha, Maths.Clamp01(value)))
+            if (Change(ref alpha, Maths.Clamp01(value)))
                 UpdateColor();
         }
     }
 
     public Color Color
     {
-        get => _color;
+        get => color;
         set
         {
-            if (Change(ref _color, value))
+            if (Change(ref color, value))
                 UpdateColor();
         }
     }
@@ -100,16 +100,16 @@ public abstract class BaseHUDGraphic : IHUDGraphic
     /// <summary>A disabled graphic keeps its quads, at zero size.</summary>
     public bool Enable
     {
-        get => _enable;
+        get => enable;
         set
         {
-            if (Change(ref _enable, value))
+            if (Change(ref enable, value))
                 UpdateVertices();
         }
     }
 
     protected internal IHUDCanvas Context =>
-        _context ?? throw new InvalidOperationException("A HUD graphic must come from a canvas's CreateHUD.");
+        context ?? throw new InvalidOperationException("A HUD graphic must come from a canvas's CreateHUD.");
 
     protected Span<Vector3> EditableVertices => CollectionsMarshal.AsSpan(_vertices);
 
@@ -120,16 +120,16 @@ public abstract class BaseHUDGraphic : IHUDGraphic
 
     private static ReadOnlySpan<int> QuadIndices => [BottomLeft, TopLeft, BottomRight, BottomRight, TopLeft, TopRight];
 
-    public void SetContext(IHUDCanvas canvas) => _context = canvas;
+    public void SetContext(IHUDCanvas canvas) => context = canvas;
 
     public virtual void Start()
     {
-        _isInitMesh = false;
-        _color = Color.White;
-        _scale = 1;
-        _alpha = 1;
-        _enable = true;
-        _position = Vector3.Zero;
+        isInitMesh = false;
+        color = Color.White;
+        scale = 1;
+        alpha = 1;
+        enable = true;
+        position = Vector3.Zero;
         IsDestroy = false;
         Resize(0);
     }
@@ -150,10 +150,10 @@ public abstract class BaseHUDGraphic : IHUDGraphic
                 _triangles.Add(offset + quad * VerticesPerQuad + index);
         }
 
-        _isInitMesh = true;
+        isInitMesh = true;
     }
 
-    public float GetDrawWidth(Sprite? sprite) => (sprite?.Rect.Width ?? 0) / PixelsUnit * _scale;
+    public float GetDrawWidth(Sprite? sprite) => (sprite?.Rect.Width ?? 0) / PixelsUnit * scale;
 
     /// <summary>Lays the quads out afresh after the content has changed.</summary>
     public void UpdateMeshInfo()
@@ -182,7 +182,7 @@ public abstract class BaseHUDGraphic : IHUDGraphic
     protected abstract int SetDrawCount();
 
     /// <summary>The left edge of a quad.</summary>
-    protected virtual float CalcCenterPosX(int index) => _position.X - GraphicWidth / 2;
+    protected virtual float CalcCenterPosX(int index) => position.X - GraphicWidth / 2;
 
     protected abstract float CalcGraphicWidth();
 
@@ -200,11 +200,11 @@ public abstract class BaseHUDGraphic : IHUDGraphic
 
     protected void CalcVertices()
     {
-        Vector2 shift = _enable && DrawCount > 0 ? CalcDrawShift() : Vector2.Zero;
+        Vector2 shift = enable && DrawCount > 0 ? CalcDrawShift() : Vector2.Zero;
         for (int quad = 0; quad < DrawCount; quad++)
         {
-            Vector2 size = _enable && GetSprite(quad) is { } sprite ? sprite.Rect.Size / PixelsUnit * _scale : default;
-            var origin = new Vector3(CalcCenterPosX(quad) + shift.X, _position.Y + shift.Y, 0);
+            Vector2 size = enable && GetSprite(quad) is { } sprite ? sprite.Rect.Size / PixelsUnit * scale : default;
+            var origin = new Vector3(CalcCenterPosX(quad) + shift.X, position.Y + shift.Y, 0);
             Span<Vector3> corners = EditableVertices[(quad * VerticesPerQuad)..];
             corners[BottomLeft] = origin;
             corners[BottomRight] = origin + new Vector3(size.X, 0, 0);
@@ -221,20 +221,20 @@ public abstract class BaseHUDGraphic : IHUDGraphic
 
     protected void PatchVertices()
     {
-        if (_isInitMesh)
+        if (isInitMesh)
             Context.UpdateVertices(this);
     }
 
     protected void PatchUvs()
     {
-        if (_isInitMesh)
+        if (isInitMesh)
             Context.UpdateUv(this);
     }
 
     private void UpdateColor()
     {
         CalcColors();
-        if (_isInitMesh)
+        if (isInitMesh)
             Context.UpdateColor(this);
     }
 
@@ -247,8 +247,8 @@ public abstract class BaseHUDGraphic : IHUDGraphic
 
     private Color GetRenderColor(int index)
     {
-        Color tint = IsDrawColor(index) ? _color : Color.White;
-        return tint with { A = tint.A * _alpha };
+        Color tint = IsDrawColor(index) ? color : Color.White;
+        return tint with { A = tint.A * alpha };
     }
 
     private void Resize(int quads)

@@ -6,16 +6,16 @@ namespace Engine;
 /// <summary>A text drawn as glyph sprites side by side, centred on its position.</summary>
 public abstract class HUDGlyphLine : BaseHUDGraphic
 {
-    private readonly List<HUDTextInfo> _infos = [];
-    private string? _text;
+    private readonly List<HUDTextInfo> infos = [];
+    private string? text;
 
     /// <summary>Characters that belong to no glyph key are skipped.</summary>
     public string? Text
     {
-        get => _text;
+        get => text;
         set
         {
-            if (Change(ref _text, value))
+            if (Change(ref text, value))
                 UpdateMeshInfo();
         }
     }
@@ -23,35 +23,35 @@ public abstract class HUDGlyphLine : BaseHUDGraphic
     public override void Start()
     {
         base.Start();
-        _text = null;
-        _infos.Clear();
+        text = null;
+        infos.Clear();
     }
 
-    protected string? GetGlyphKey(int index) => _infos[index].key;
+    protected string? GetGlyphKey(int index) => infos[index].key;
 
-    protected override Sprite? GetSprite(int index) => _infos[index].sprite;
+    protected override Sprite? GetSprite(int index) => infos[index].sprite;
 
     protected override int SetDrawCount()
     {
-        _infos.Clear();
+        infos.Clear();
         if (Context.KeyPattern is not { Length: > 0 } pattern)
             return 0;
 
-        foreach (ValueMatch match in Regex.EnumerateMatches(_text, pattern))
-            _infos.Add((HUDTextInfo)Context.GetHUDInfo(_text.AsSpan(match.Index, match.Length)));
+        foreach (ValueMatch match in Regex.EnumerateMatches(text, pattern))
+            infos.Add((HUDTextInfo)Context.GetHUDInfo(text.AsSpan(match.Index, match.Length)));
 
-        return _infos.Count;
+        return infos.Count;
     }
 
     protected override float CalcCenterPosX(int index) => base.CalcCenterPosX(index) + WidthOfFirst(index);
 
-    protected override float CalcGraphicWidth() => WidthOfFirst(_infos.Count);
+    protected override float CalcGraphicWidth() => WidthOfFirst(infos.Count);
 
     /// <summary>The tallest glyph's height in world units, scale included.</summary>
     protected float CalcGraphicHeight()
     {
         float height = 0;
-        foreach (HUDTextInfo info in _infos)
+        foreach (HUDTextInfo info in infos)
             height = Math.Max(height, (info.sprite?.Rect.Height ?? 0) / PixelsUnit * Scale);
 
         return height;
@@ -61,7 +61,7 @@ public abstract class HUDGlyphLine : BaseHUDGraphic
     {
         float width = 0;
         for (int i = 0; i < glyphs; i++)
-            width += GetDrawWidth(_infos[i].sprite);
+            width += GetDrawWidth(infos[i].sprite);
 
         return width;
     }

@@ -8,44 +8,65 @@ public sealed class HUDImage : HUDSkinnedGraphic
     /// <summary>Seconds per frame at speed 1.</summary>
     private const float FRAMW_INTERVAL = 1f / 24;
 
-    private Sprite[] _frames = [];
-    private int _frameIndex;
-    private float _elapseTime;
+    private HUDImageInfo info;
+    private float playSpeed;
+    private int totalFrameCount;
+    private int frameIndex;
+    private float elapseTime;
+
+    /// <summary>Seconds between frames.</summary>
+    private float playInterval;
 
     /// <summary>At 1 the icon shows 24 frames a second; at 0 or less it stands still.</summary>
-    public float PlaySpeed { get; set; }
+    public float PlaySpeed
+    {
+        get => playSpeed;
+        set
+        {
+            playSpeed = value;
+            playInterval = FRAMW_INTERVAL / value;
+        }
+    }
 
     public override void Start()
     {
         base.Start();
-        _frames = [];
-        _frameIndex = 0;
-        _elapseTime = 0;
-        PlaySpeed = 1;
+        totalFrameCount = 0;
+        frameIndex = 0;
+        playSpeed = 1;
+        elapseTime = 0;
+        playInterval = FRAMW_INTERVAL;
     }
 
+    /// <summary>Shows as many frames as the time takes; the icon keeps the size of its first.</summary>
     public void Update(float delta)
     {
-        if (_frames.Length < 2 || PlaySpeed <= 0)
+        // At no speed, or a negative one, the next frame never comes.
+        if (totalFrameCount < 2 || playSpeed <= 0)
             return;
 
-        float playInterval = FRAMW_INTERVAL / PlaySpeed;
-        _elapseTime += delta;
-        if (_elapseTime < playInterval)
+        elapseTime += delta;
+        if (elapseTime < playInterval)
             return;
 
-        _frameIndex = (_frameIndex + (int)(_elapseTime / playInterval)) % _frames.Length;
-        _elapseTime %= playInterval;
+        while (elapseTime >= playInterval)
+        {
+            elapseTime -= playInterval;
+            frameIndex = (frameIndex + 1) % totalFrameCount;
+        }
+
         CalcUvs();
         PatchUvs();
     }
 
-    protected override Sprite? GetSprite(int index) => _frames.Length > 0 ? _frames[_frameIndex] : null;
+    protected override Sprite? GetSprite(int index) => totalFrameCount > 0 ? info.sprites![frameIndex] : null;
 
+    /// <summary>A new skin starts at its first frame: it may have fewer than the last.</summary>
     protected override int SetDrawCount()
     {
-        _frames = ((HUDImageInfo)Context.GetHUDInfo(Skin)).sprites ?? [];
-        _frameIndex = 0;
+        info = (HUDImageInfo)Context.GetHUDInfo(Skin);
+        totalFrameCount = info.sprites?.Length ?? 0;
+        frameIndex = 0;
         return 1;
     }
 

@@ -8,16 +8,16 @@ public sealed class HUDProgress : HUDSkinnedGraphic
 {
     public const int Full = 100;
 
-    private HUDProgressInfo _info;
-    private int _progress;
+    private HUDProgressInfo info;
+    private int progress;
 
     /// <summary>From 0 to <see cref="Full"/>.</summary>
     public int Progress
     {
-        get => _progress;
+        get => progress;
         set
         {
-            if (Change(ref _progress, Math.Clamp(value, 0, Full)))
+            if (Change(ref progress, Math.Clamp(value, 0, Full)))
                 UpdateVertices();
         }
     }
@@ -25,18 +25,18 @@ public sealed class HUDProgress : HUDSkinnedGraphic
     public override void Start()
     {
         base.Start();
-        _info = default;
+        info = default;
     }
 
-    protected override Sprite? GetSprite(int index) => index == 0 ? _info.background : _info.progress;
+    protected override Sprite? GetSprite(int index) => index == 0 ? info.background : info.progress;
 
     protected override int SetDrawCount()
     {
-        _info = (HUDProgressInfo)Context.GetHUDInfo(Skin);
+        info = (HUDProgressInfo)Context.GetHUDInfo(Skin);
         return 2;
     }
 
-    protected override float CalcGraphicWidth() => GetDrawWidth(_info.background);
+    protected override float CalcGraphicWidth() => GetDrawWidth(info.background);
 
     protected override void UpdateVertices()
     {
@@ -53,7 +53,7 @@ public sealed class HUDProgress : HUDSkinnedGraphic
 
     private void CutFill(int left, int right)
     {
-        float share = (float)_progress / Full;
+        float share = (float)progress / Full;
         Span<Vector3> vertices = EditableVertices[VerticesPerQuad..];
         Span<Vector2> uvs = EditableUvs[VerticesPerQuad..];
         vertices[right] = Vector3.Lerp(vertices[left], vertices[right], share);

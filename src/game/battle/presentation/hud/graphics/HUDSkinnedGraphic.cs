@@ -3,15 +3,15 @@ namespace Engine;
 /// <summary>A HUD element whose pictures are chosen by the key of a skin.</summary>
 public abstract class HUDSkinnedGraphic : BaseHUDGraphic
 {
-    private string? _skin;
+    private string? skin;
 
     /// <summary>An unknown skin draws nothing.</summary>
     public string? Skin
     {
-        get => _skin;
+        get => skin;
         set
         {
-            if (Change(ref _skin, value))
+            if (Change(ref skin, value))
                 UpdateMeshInfo();
         }
     }
@@ -19,6 +19,6 @@ public abstract class HUDSkinnedGraphic : BaseHUDGraphic
     public override void Start()
     {
         base.Start();
-        _skin = null;
+        skin = null;
     }
 }

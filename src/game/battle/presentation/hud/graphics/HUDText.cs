@@ -13,16 +13,16 @@ public sealed class HUDText : HUDGlyphLine
     /// <summary>Seconds into its move before a text shows.</summary>
     private const float ShowDelay = 0.1f;
 
-    private readonly HashSet<string?> _ignoreColorKeys = [];
-    private float _elapseTime;
-    private float _durationTime;
-    private Curve? _moveCurve;
-    private Curve? _scaleCurve;
-    private Curve? _alphaCurve;
-    private Vector3 _startPos;
+    private readonly HashSet<string?> ignoreColorKeys = [];
+    private float elapseTime;
+    private float durationTime;
+    private Curve? moveCurve;
+    private Curve? scaleCurve;
+    private Curve? alphaCurve;
+    private Vector3 startPos;
     private Monster? _monster;
     private float _offsetY = 0.2f;
-    private float _offset;
+    private float offset;
 
     /// <summary>Raised after each step of the animation but the last.</summary>
     public event Action<HUDText>? OnUpdateEvent;
@@ -34,13 +34,13 @@ public sealed class HUDText : HUDGlyphLine
     public override void Start()
     {
         base.Start();
-        _durationTime = 0;
-        _elapseTime = 0;
+        durationTime = 0;
+        elapseTime = 0;
         AnimState = HUDAnimState.Idle;
-        _moveCurve = _scaleCurve = _alphaCurve = null;
-        _startPos = Vector3.Zero;
+        moveCurve = scaleCurve = alphaCurve = null;
+        startPos = Vector3.Zero;
         Enable = false;
-        _ignoreColorKeys.Clear();
+        ignoreColorKeys.Clear();
         _monster = null;
         OnUpdateEvent = null;
         OnFinishedEvent = null;
@@ -49,22 +49,22 @@ public sealed class HUDText : HUDGlyphLine
     /// <summary>Raises the text along a curve from where it is now, so place it first.</summary>
     public HUDText PlayMove(string curveName)
     {
-        _moveCurve = Play(curveName);
-        if (_moveCurve is not null)
-            _startPos = Position;
+        moveCurve = Play(curveName);
+        if (moveCurve is not null)
+            startPos = Position;
 
         return this;
     }
 
     public HUDText PlayScale(string curveName)
     {
-        _scaleCurve = Play(curveName);
+        scaleCurve = Play(curveName);
         return this;
     }
 
     public HUDText PlayAlpha(string curveName)
     {
-        _alphaCurve = Play(curveName);
+        alphaCurve = Play(curveName);
         return this;
     }
 
@@ -76,28 +76,28 @@ public sealed class HUDText : HUDGlyphLine
     }
 
     /// <summary>Leaves the glyphs of a key untinted. Call it before setting the text or the colour.</summary>
-    public void AddIgnoreColorKey(string key) => _ignoreColorKeys.Add(key);
+    public void AddIgnoreColorKey(string key) => ignoreColorKeys.Add(key);
 
     public void Update(float delta)
     {
         if (AnimState != HUDAnimState.Play)
             return;
 
-        _elapseTime += delta;
-        if (_elapseTime >= _durationTime)
+        elapseTime += delta;
+        if (elapseTime >= durationTime)
         {
             Finish();
             return;
         }
 
-        if (_moveCurve is not null)
-            Move(_moveCurve.Evaluate(_elapseTime));
+        if (moveCurve is not null)
+            Move(moveCurve.Evaluate(elapseTime));
 
-        if (_scaleCurve is not null)
-            Scale = _scaleCurve.Evaluate(_elapseTime);
+        if (scaleCurve is not null)
+            Scale = scaleCurve.Evaluate(elapseTime);
 
-        if (_alphaCurve is not null)
-            Alpha = _alphaCurve.Evaluate(_elapseTime);
+        if (alphaCurve is not null)
+            Alpha = alphaCurve.Evaluate(elapseTime);
 
         if (_monster is { Enable: false })
             _monster = null;
@@ -105,7 +105,7 @@ public sealed class HUDText : HUDGlyphLine
         OnUpdateEvent?.Invoke(this);
     }
 
-    protected override bool IsDrawColor(int index) => !_ignoreColorKeys.Contains(GetGlyphKey(index));
+    protected override bool IsDrawColor(int index) => !ignoreColorKeys.Contains(GetGlyphKey(index));
 
     /// <summary>
     /// A number over a monster on a side lane would reach past the screen's edge, and one near the top would rise under
@@ -123,7 +123,7 @@ public sealed class HUDText : HUDGlyphLine
         if (curve is not null)
         {
             AnimState = HUDAnimState.Play;
-            _durationTime = Math.Max(_durationTime, curve.Duration);
+            durationTime = Math.Max(durationTime, curve.Duration);
         }
 
         return curve;
@@ -131,18 +131,18 @@ public sealed class HUDText : HUDGlyphLine
 
     private void Move(float rise)
     {
-        if (_elapseTime >= ShowDelay)
+        if (elapseTime >= ShowDelay)
             Enable = true;
 
-        Vector3 origin = _startPos;
+        Vector3 origin = startPos;
         if (_monster is not null)
         {
-            _offset = _monster.Scale * _monster.height + _offsetY;
-            _startPos = _monster.ViewPos;
-            origin.X = _startPos.X;
+            offset = _monster.Scale * _monster.height + _offsetY;
+            startPos = _monster.ViewPos;
+            origin.X = startPos.X;
         }
 
-        Position = origin with { Y = origin.Y + rise + _offset };
+        Position = origin with { Y = origin.Y + rise + offset };
     }
 
     private void Finish()
@@ -151,6 +151,6 @@ public sealed class HUDText : HUDGlyphLine
         Enable = false;
         OnFinishedEvent?.Invoke();
         _monster = null;
-        _offset = 0;
+        offset = 0;
     }
 }

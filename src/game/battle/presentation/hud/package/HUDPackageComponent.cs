@@ -26,8 +26,9 @@ public sealed class HUDPackageComponent : Behaviour
     /// <summary>Readies every HUD canvas for a battle: texts draw over bars, and bars over icons.</summary>
     public void InitCanvases()
     {
-        InitFloatingCanvases();
+        InitMeshCanvases();
         HudFguiComCanvas.Instance.Initial();
+        RegisterCurves();
         CellPosTextCanvas.Instance.Layer = Layers.Of("TransparentFX");
         CellPosTextCanvas.Instance.Initial(cellTextInfos);
     }
@@ -35,11 +36,7 @@ public sealed class HUDPackageComponent : Behaviour
     /// <summary>Readies the icon, bar and text canvases, with the texts' curves.</summary>
     public void InitFloatingCanvases()
     {
-        HUDImageCanvas.Instance.Initial(imageInfos);
-        HUDProgressCanvas.Instance.SortingOrder = 2;
-        HUDProgressCanvas.Instance.Initial(progressInfos);
-        HUDTextCanvas.Instance.SortingOrder = 3;
-        HUDTextCanvas.Instance.Initial(textInfos);
+        InitMeshCanvases();
         RegisterCurves();
     }
 
@@ -48,5 +45,14 @@ public sealed class HUDPackageComponent : Behaviour
     {
         foreach (HUDKeyframeInfo info in keyframeInfos)
             HUDTextCanvas.Instance.RegisterCurve(info.name, info.curve);
+    }
+
+    private void InitMeshCanvases()
+    {
+        HUDImageCanvas.Instance.Initial(imageInfos);
+        HUDProgressCanvas.Instance.SortingOrder = 2;
+        HUDProgressCanvas.Instance.Initial(progressInfos);
+        HUDTextCanvas.Instance.SortingOrder = 3;
+        HUDTextCanvas.Instance.Initial(textInfos);
     }
 }

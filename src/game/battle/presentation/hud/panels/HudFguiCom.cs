@@ -19,34 +19,34 @@ public sealed class HudFguiCom
 
     private static readonly Color CoolComboColor = Color.Parse("#FFFE7F");
 
-    private readonly Panel _view;
-    private readonly ProgressBar _slmProgress;
-    private readonly ProgressBar _attackProgress;
-    private readonly Label _atkTimeLb;
-    private readonly Label _continueHitTimeLb;
-    private readonly Transition? _playContinueHit;
-    private readonly PageSwitch _heroTypeCtrl;
-    private readonly Transition _lbBgTransition;
-    private readonly Flipbook _lbATKMc;
-    private readonly Picture _hdsBar;
-    private SceneObject? _hudGo;
-    private bool _isActive = true;
+    private readonly WorldPanel uiPanel;
+    private readonly ProgressBar slmProgress;
+    private readonly ProgressBar attackProgress;
+    private readonly Label atkTimeLb;
+    private readonly Label continueHitTimeLb;
+    private readonly Transition? playContinueHit;
+    private readonly PageSwitch heroTypeCtrl;
+    private readonly Transition lbBgTransition;
+    private readonly Flipbook lbATKMc;
+    private readonly Picture hdsBar;
+    private SceneObject? hudGo;
+    private bool isActive = true;
 
     public HudFguiCom()
     {
-        var panel = new WorldPanel(PackageName, ComponentName) { SortingOrder = SortingOrder };
-        _hudGo = new SceneObject(ComponentName, MapCameraScaler.Instance?.TopCollection?.Transform);
-        _view = _hudGo.Add(panel).Content;
-        _slmProgress = _view.Child<ProgressBar>("slmProgress");
-        _attackProgress = _view.Child<ProgressBar>("swkProgress");
-        _atkTimeLb = _view.Child<Label>("atkTime");
-        _atkTimeLb.Visible = false;
-        _continueHitTimeLb = _view.Child<Label>("hitTime");
-        _playContinueHit = _view.FindTransition("playContinueHit");
-        _heroTypeCtrl = _view.Switch("heroType");
-        _lbBgTransition = _view.Transition("lbBG");
-        _lbATKMc = _view.Child<Flipbook>("LB_ATKMC");
-        _hdsBar = _view.Child<Picture>("hdsBar");
+        hudGo = new SceneObject(ComponentName, MapCameraScaler.Instance?.TopCollection?.Transform);
+        uiPanel = hudGo.Add(new WorldPanel(PackageName, ComponentName) { SortingOrder = SortingOrder });
+        Panel view = uiPanel.Content;
+        slmProgress = view.Child<ProgressBar>("slmProgress");
+        attackProgress = view.Child<ProgressBar>("swkProgress");
+        atkTimeLb = view.Child<Label>("atkTime");
+        atkTimeLb.Visible = false;
+        continueHitTimeLb = view.Child<Label>("hitTime");
+        playContinueHit = view.FindTransition("playContinueHit");
+        heroTypeCtrl = view.Switch("heroType");
+        lbBgTransition = view.Transition("lbBG");
+        lbATKMc = view.Child<Flipbook>("LB_ATKMC");
+        hdsBar = view.Child<Picture>("hdsBar");
     }
 
     public HudType HudType { get; set; }
@@ -56,23 +56,23 @@ public sealed class HudFguiCom
 
     public bool IsActive
     {
-        get => _isActive;
+        get => isActive;
         set
         {
-            _isActive = value;
+            isActive = value;
             Live?.SetActive(value);
         }
     }
 
     public bool IsDestroyed => Live is null;
 
-    private SceneObject? Live => _hudGo is { IsDestroyed: false } ? _hudGo : null;
+    private SceneObject? Live => hudGo is { IsDestroyed: false } ? hudGo : null;
 
     /// <summary>The panel is scaled evenly, by <paramref name="scaleY"/>.</summary>
     public void SetScale(float scaleX, float scaleY)
     {
         if (!IsDestroyed)
-            _view.Scale = scaleY;
+            uiPanel.Content.Scale = scaleY;
     }
 
     public void SetPosition(Vector3 position) => Live?.Transform.LocalPosition = position;
@@ -80,22 +80,22 @@ public sealed class HudFguiCom
     public void SetHudCtrlIndex(int index)
     {
         if (!IsDestroyed)
-            _view.Switch("hudCtrl").PageIndex = index;
+            uiPanel.Content.Switch("hudCtrl").PageIndex = index;
     }
 
     /// <summary>Shows the skill-charge bar; the caller sets its maximum and value.</summary>
     public ProgressBar GetHjslmProgress()
     {
         Show(HudType.Hjslm);
-        return _slmProgress;
+        return slmProgress;
     }
 
     public void SetGetAttackProgress(int value, int max)
     {
         Show(HudType.Swk);
-        _attackProgress.Max = max;
-        _attackProgress.Value = value;
-        _atkTimeLb.Text = ToText(max - value);
+        attackProgress.Max = max;
+        attackProgress.Value = value;
+        atkTimeLb.Text = ToText(max - value);
     }
 
     /// <summary>
@@ -103,51 +103,51 @@ public sealed class HudFguiCom
     /// </summary>
     public void SetContinueHitTime(int time, int heroId)
     {
-        _isActive = time >= 0;
-        if (!_isActive)
+        isActive = time >= 0;
+        if (!isActive)
             return;
 
         Show(HudType.ContinueHit);
-        _heroTypeCtrl.PageName = ToText(heroId);
-        if (int.TryParse(_continueHitTimeLb.Text, CultureInfo.InvariantCulture, out int shown) && shown == time)
+        heroTypeCtrl.PageName = ToText(heroId);
+        if (int.TryParse(continueHitTimeLb.Text, CultureInfo.InvariantCulture, out int shown) && shown == time)
             return;
 
         if (heroId == HotComboHeroId)
-            _continueHitTimeLb.Color = time > HotCombo ? Color.Red : CoolComboColor;
+            continueHitTimeLb.Color = time > HotCombo ? Color.Red : CoolComboColor;
 
-        _continueHitTimeLb.Text = ToText(time);
-        _playContinueHit?.Play();
+        continueHitTimeLb.Text = ToText(time);
+        playContinueHit?.Play();
     }
 
-    public void AbsorbTimerUpdate(float leftTime, float totalTime) => _hdsBar.Fill = 1 - leftTime / totalTime;
+    public void AbsorbTimerUpdate(float leftTime, float totalTime) => hdsBar.Fill = 1 - leftTime / totalTime;
 
     /// <summary>Shows frame <paramref name="value"/> of the charge clip, whatever <paramref name="max"/> is.</summary>
     public void SetLBATKProgress(int value, int max)
     {
         Show(HudType.Lb);
-        _lbATKMc.Frame = Math.Max(0, value);
-        if (!_lbBgTransition.IsPlaying)
-            _lbBgTransition.Play();
+        lbATKMc.Frame = Math.Max(0, value);
+        if (!lbBgTransition.IsPlaying)
+            lbBgTransition.Play();
     }
 
     /// <summary>Shows the speech bubble; the caller sets its text.</summary>
     public Label GetTalkTextField()
     {
         Show(HudType.Talk);
-        return _view.Child<Label>("saytxt");
+        return uiPanel.Content.Child<Label>("saytxt");
     }
 
     public void PlayShowTran()
     {
         if (!IsDestroyed)
-            _view.Transition("tranTipsShow").Play();
+            uiPanel.Content.Transition("tranTipsShow").Play();
     }
 
     public void Destroy()
     {
-        _lbBgTransition.Stop();
-        _hudGo?.Destroy();
-        _hudGo = null;
+        lbBgTransition.Stop();
+        hudGo?.Destroy();
+        hudGo = null;
         isRecycle = false;
     }
 

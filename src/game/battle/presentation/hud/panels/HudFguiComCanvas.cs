@@ -6,36 +6,54 @@ namespace Engine;
 /// </summary>
 public sealed class HudFguiComCanvas
 {
-    private static readonly HudType[] DisposalOrder =
-        [HudType.Hjslm, HudType.Talk, HudType.Swk, HudType.ContinueHit, HudType.Lb];
+    private static HudFguiComCanvas? instance;
 
-    private readonly Dictionary<HudType, Queue<HudFguiCom>> _pools =
-        DisposalOrder.ToDictionary(type => type, _ => new Queue<HudFguiCom>());
+    private readonly Queue<HudFguiCom> hjslmPool = new();
+    private readonly Queue<HudFguiCom> swkPool = new();
+    private readonly Queue<HudFguiCom> continueHitPool = new();
+    private readonly Queue<HudFguiCom> talkHudPool = new();
+    private readonly Queue<HudFguiCom> lbPool = new();
 
-    public static HudFguiComCanvas Instance { get; } = new();
+    /// <summary>The panel made last.</summary>
+    private HudFguiCom? hudFguiCom;
+
+    public static HudFguiComCanvas Instance => instance ??= new HudFguiComCanvas();
 
     public void Initial()
     {
-        _pools[HudType.Hjslm].Clear();
-        _pools[HudType.Talk].Clear();
+        hjslmPool.Clear();
+        talkHudPool.Clear();
     }
 
-    public Queue<HudFguiCom>? GetPoolByType(HudType hudType) => _pools.GetValueOrDefault(hudType);
+    /// <summary>The queue of a kind; null for a value that names none.</summary>
+    public Queue<HudFguiCom>? GetPoolByType(HudType hudType) => hudType switch
+    {
+        HudType.Talk => talkHudPool,
+        HudType.Hjslm => hjslmPool,
+        HudType.Swk => swkPool,
+        HudType.ContinueHit => continueHitPool,
+        HudType.Lb => lbPool,
+        _ => null,
+    };
 
     /// <summary>A new panel starts shown; a reused one stays hidden, where it was, until the caller shows it.</summary>
     public HudFguiCom CreateHudFguiCom(float scaleX, float scaleY, HudType hudType)
     {
-        Queue<HudFguiCom> pool = _pools[hudType];
-        if (!pool.TryDequeue(out HudFguiCom? panel) || panel is not { isRecycle: true, IsDestroyed: false })
+        Queue<HudFguiCom> pool = PoolOf(hudType);
+        if (pool.TryDequeue(out HudFguiCom? panel) && panel is { isRecycle: true, IsDestroyed: false })
         {
-            panel = new HudFguiCom { HudType = hudType };
-            pool.Enqueue(panel);
+            panel.isRecycle = false;
+            panel.SetScale(scaleX, scaleY);
+            panel.PlayShowTran();
+            return panel;
         }
 
-        panel.isRecycle = false;
-        panel.SetScale(scaleX, scaleY);
-        panel.PlayShowTran();
-        return panel;
+        hudFguiCom = new HudFguiCom { isRecycle = false };
+        hudFguiCom.SetScale(scaleX, scaleY);
+        hudFguiCom.HudType = hudType;
+        hudFguiCom.PlayShowTran();
+        pool.Enqueue(hudFguiCom);
+        return hudFguiCom;
     }
 
     public void DestroyHUD(HudFguiCom? panel)
@@ -45,16 +63,23 @@ public sealed class HudFguiComCanvas
 
         panel.isRecycle = true;
         panel.IsActive = false;
-        _pools[panel.HudType].Enqueue(panel);
+        PoolOf(panel.HudType).Enqueue(panel);
     }
 
     /// <summary>Destroys every queued panel, in use or not.</summary>
     public void Dispose()
     {
-        foreach (HudType type in DisposalOrder)
+        Queue<HudFguiCom>[] pools = [hjslmPool, talkHudPool, swkPool, continueHitPool, lbPool];
+        foreach (Queue<HudFguiCom> pool in pools)
         {
-            while (_pools[type].TryDequeue(out HudFguiCom? panel))
+            foreach (HudFguiCom panel in pool)
                 panel.Destroy();
         }
+
+        foreach (Queue<HudFguiCom> pool in pools)
+            pool.Clear();
     }
+
+    private Queue<HudFguiCom> PoolOf(HudType hudType) => GetPoolByType(hudType)
+        ?? throw new ArgumentOutOfRangeException(nameof(hudType), hudType, "No such kind of panel.");
 }
