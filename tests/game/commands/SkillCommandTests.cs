@@ -132,6 +132,22 @@ public sealed class SkillCommandTests
     }
 
     [Fact]
+    public void A_called_boss_without_a_speed_lands_at_once()
+    {
+        const int Stalled = 9100003;
+        using var battle = new ScriptedBattle(
+            game => game.AddRows(new ConfigSkillUnit
+            {
+                Id = Stalled, Skin = "Shots/send_boss", LaunchPosition = 2, TargetParam = { 901002, 901002 },
+            }),
+            BattleType.MELEE);
+
+        battle.Send($"41,1,0,1,0,{Stalled},600,8,3,0,-1");
+
+        Assert.Equal(0, Assert.Single(battle.Shots).LifeTime + HalfFrame);
+    }
+
+    [Fact]
     public void A_small_camps_attack_on_the_own_one_comes_from_its_cell()
     {
         using var battle = new ScriptedBattle(game => game.AddRows(Setting(CallBoss, Snowflake)), BattleType.MELEE);

@@ -83,6 +83,18 @@ public sealed class GuideScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_life_record_triggers_the_row_of_the_life_it_reports()
+    {
+        _rig.PlayTutorial([.. Enumerable.Range(10400, 20).Select(id => Mark(id))]);
+        int own = BattleDataMgr.Instance.OwnCamp;
+
+        _rig.Apply($"62,1,{own},2", $"62,1,{own},2", $"62,1,{own},-1", $"62,1,{own},0");
+
+        Assert.Equal([10401 + own * 10, 10404 + own * 10], TakeMarks());
+        Assert.Equal(0, World.Summoners.FindByCamp(own)!.Life);
+    }
+
+    [Fact]
     public void Scripted_purchases_replace_the_players_and_a_drawn_cell_0_is_bought()
     {
         GuideBattleScene scene = _rig.PlayTutorial(

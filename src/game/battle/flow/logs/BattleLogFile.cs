@@ -1,21 +1,19 @@
-using System.Text;
 using Platform;
 
 namespace Engine;
 
-/// <summary>A text file that is gathered in memory, and written off the main thread when it is closed.</summary>
+/// <summary>A text file of the battle logs. What is written to it is written off the main thread.</summary>
 public sealed class BattleLogFile
 {
     private static Task _writes = Task.CompletedTask;
 
-    private readonly StringBuilder _text = new();
     private readonly string _path;
 
-    /// <summary>Creates the file empty, in place of any older one.</summary>
-    public BattleLogFile(string path)
+    /// <summary>Creates the file: empty, in place of any older one, unless it is to be appended to.</summary>
+    public BattleLogFile(string path, bool append = false)
     {
         _path = path;
-        Write(path, "", append: false);
+        Write(path, "", append);
     }
 
     /// <summary>Done when everything handed over so far is on disk.</summary>
@@ -41,7 +39,6 @@ public sealed class BattleLogFile
         },
         TaskScheduler.Default);
 
-    public void AppendLine(ReadOnlySpan<char> line) => _text.Append(line).Append('\n');
-
-    public void Close() => Write(_path, _text.ToString(), append: false);
+    /// <summary>Queues the text to be added at the end of the file. Main thread only.</summary>
+    public void Append(string text) => Write(_path, text, append: true);
 }

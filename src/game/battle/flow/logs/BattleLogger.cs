@@ -15,20 +15,25 @@ public static class BattleLogger
 
     private static readonly SnapshotRecorder<string> logRecorder = new(isMulti: true);
 
-    /// <summary>Null while no log runs.</summary>
-    private static string? _path;
+    private static bool isBegin;
+    private static BattleLogFile? fs;
+
+    /// <summary>The dump file of each render layer, opened when it is first asked for.</summary>
+    private static BattleLogFile?[]? _stream;
+
+    public static string outputDir => Folders.Persistent + "/BattleLogs";
 
     public static void Start()
     {
         logRecorder.Clear();
-        _path = CmdLogger.GetLogPath($"events_{CmdLogger.GetTimeStamp()}");
-        BattleLogFile.Write(_path, "", append: false);
+        fs = new BattleLogFile(CmdLogger.GetLogPath($"events_{CmdLogger.GetTimeStamp()}"));
+        isBegin = true;
     }
 
     /// <summary>The end of the battle also ends the log.</summary>
     public static void Push(EN_BATTLE_LOG kind, params object[] arguments)
     {
-        if (_path == null)
+        if (!isBegin)
             return;
 
         int frame = BattleEntity.Current.FrameRate;
@@ -38,23 +43,23 @@ public static class BattleLogger
         if (kind != EN_BATTLE_LOG.ACT_TYPE_END)
             return;
 
-        WriteLines(_path);
-        _path = null;
+        isBegin = false;
+        WriteLines();
+        fs = null;
     }
 
     public static void Tick() => Flush();
 
     public static void Flush()
     {
-        if (_path != null && logRecorder.Count >= WriteMinCount)
-            WriteLines(_path);
+        if (isBegin && logRecorder.Count >= WriteMinCount)
+            WriteLines();
     }
 
     public static void Rollback() => logRecorder.ClearPredictedDirty(BattleEntity.Current.FrameRate);
 
-    /// <summary>Makes sure that the layer's dump file exists.</summary>
-    public static void LogCurrentLayerInfo(RenderLayer layer) =>
-        BattleLogFile.Write(CmdLogger.GetLogPath($"{layer}"), "", append: true);
+    /// <summary>Opens the layer's dump file, once.</summary>
+    public static void LogCurrentLayerInfo(RenderLayer layer) => Stream(layer);
 
     public static void WriteVertexInfo(WriteInfo info)
     {
@@ -79,13 +84,23 @@ public static class BattleLogger
             text.Append('\n');
         }
 
-        BattleLogFile.Write(CmdLogger.GetLogPath($"{(RenderLayer)info.layer}"), text.ToString(), append: true);
+        Stream((RenderLayer)info.layer).Append(text.ToString());
     }
 
-    private static void WriteLines(string path)
+    private static BattleLogFile Stream(RenderLayer layer)
+    {
+        _stream ??= new BattleLogFile?[Enum.GetValues<RenderLayer>().Length];
+        if (_stream[(int)layer] is { } open)
+            return open;
+
+        Directory.CreateDirectory(outputDir);
+        return _stream[(int)layer] = new BattleLogFile($"{outputDir}/{layer}.txt", append: true);
+    }
+
+    private static void WriteLines()
     {
         IEnumerable<string> lines = Enumerable.Range(0, logRecorder.Count).Select(i => $"{logRecorder.Get(i).Value}\n");
-        BattleLogFile.Write(path, string.Concat(lines), append: true);
+        fs!.Append(string.Concat(lines));
         logRecorder.Clear();
     }
 

@@ -11,6 +11,7 @@ namespace Engine;
 /// </summary>
 public static class CmdBattleOutOfSyncLogger
 {
+    private static bool isBegin;
     private static StringBuilder? logs;
     private static string logFName = "";
 
@@ -18,26 +19,31 @@ public static class CmdBattleOutOfSyncLogger
 
     public static void Push(ReadOnlySpan<char> record)
     {
-        if (logs == null)
+        if (!isBegin)
         {
             Log.Warning("开始收集不同步战场日志了...................................");
+            isBegin = true;
             Directory.CreateDirectory(outputDir);
             using LuaTable? chief = UserDataMgr.GetChief();
             logFName = $"{chief?.GetText("uid")}_{CmdLogger.GetTimeStamp()}.txt";
             logs = new StringBuilder();
         }
 
-        logs.Append(record).Append('\n');
+        logs!.Append(record).Append('\n');
     }
 
     /// <summary>Ends the report and uploads it, if a host is set for that.</summary>
     public static void Dispose()
     {
         Log.Warning("开始上传不同步战场日志了...................................");
-        if (logs != null && GameSettings.Current.BattleLogHost is { Length: > 0 } host)
+        if (!isBegin)
+            return;
+
+        isBegin = false;
+        if (GameSettings.Current.BattleLogHost is { Length: > 0 } host)
         {
             string url = $"{host.TrimEnd('/')}/BattleLogs/{Uri.EscapeDataString(logFName)}";
-            EngineLauncher.Instance?.StartRoutine(Upload(url, Encoding.UTF8.GetBytes(logs.ToString())));
+            EngineLauncher.Instance?.StartRoutine(Upload(url, Encoding.UTF8.GetBytes(logs!.ToString())));
         }
 
         logs = null;

@@ -1,3 +1,4 @@
+using System.Text;
 using Platform;
 using Platform.Lua;
 using Varn;
@@ -7,7 +8,9 @@ namespace Engine;
 /// <summary>Logs every record of one battle's command text, when a client setting asks for that.</summary>
 public static class CmdLogger
 {
-    private static BattleLogFile? _file;
+    private static bool isBegin;
+    private static BattleLogFile? fs;
+    private static StringBuilder? logs;
 
     public static string outputDir => Folders.Persistent + "/BattleLogs/";
 
@@ -26,19 +29,29 @@ public static class CmdLogger
         if (StaticConfigUtil.GetClientConfig(ClientKey.CommandLog) != "1")
             return;
 
-        if (_file == null)
+        if (!isBegin)
         {
             Log.Warning("开始打印战场日志了...................................");
-            _file = new BattleLogFile(GetLogPath(NameOfThisBattle()));
+            isBegin = true;
+            fs = new BattleLogFile(GetLogPath(NameOfThisBattle()));
+            logs = new StringBuilder();
         }
 
-        _file.AppendLine(record);
+        logs!.Append(record).Append('\n');
     }
 
+    /// <summary>
+    /// Ends the log even if the setting has been switched off meanwhile, so that the next battle starts a file of its
+    /// own.
+    /// </summary>
     public static void Dispose()
     {
-        _file?.Close();
-        _file = null;
+        if (!isBegin)
+            return;
+
+        isBegin = false;
+        fs!.Append(logs!.ToString());
+        (fs, logs) = (null, null);
     }
 
     /// <summary>The battle's type and its room id or, without a room, the time.</summary>

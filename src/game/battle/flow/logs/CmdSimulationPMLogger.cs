@@ -1,9 +1,15 @@
+using System.Text;
+
 namespace Engine;
 
 /// <summary>Logs a developer's batch of simulated battles into one file.</summary>
 public static class CmdSimulationPMLogger
 {
-    private static BattleLogFile? _file;
+    private static bool isBegin;
+    private static BattleLogFile? fs;
+    private static StringBuilder? logs;
+
+    public static string outputDir => CmdLogger.outputDir;
 
     /// <summary>The developer's switch.</summary>
     public static bool IsBattleSimulation { get; set; }
@@ -18,14 +24,25 @@ public static class CmdSimulationPMLogger
         if (!IsRunning)
             return;
 
-        _file ??= new BattleLogFile(CmdLogger.GetLogPath(
-            $"{(int)BattleDataMgr.Instance.BattleType}_pmSimulation_{CmdLogger.GetTimeStamp()}"));
-        _file.AppendLine(line);
+        // A batch that starts while the last one is being written has a file of its own.
+        if (!isBegin)
+        {
+            isBegin = true;
+            fs = new BattleLogFile(CmdLogger.GetLogPath(
+                $"{(int)BattleDataMgr.Instance.BattleType}_pmSimulation_{CmdLogger.GetTimeStamp()}"));
+            logs = new StringBuilder();
+        }
+
+        logs!.Append(line).Append('\n');
     }
 
     public static void EndSimulationBattle()
     {
-        _file?.Close();
-        _file = null;
+        if (!isBegin)
+            return;
+
+        isBegin = false;
+        fs!.Append(logs!.ToString());
+        (fs, logs) = (null, null);
     }
 }

@@ -11,9 +11,9 @@ public sealed class CmdModPlayerHP : BaseCmdProcesser
         if (CampSummoner is not { } summoner)
             return;
 
-        int before = summoner.Life;
-        summoner.SetLife(args[Arg.Value]);
+        int life = args[Arg.Value], before = summoner.Life;
+        summoner.SetLife(life);
         if (summoner.Life != before)
-            Tutorial?.HandleSetPlayerLife(Camp, summoner.Life);
+            Tutorial?.HandleSetPlayerLife(Camp, life);
     }
 }
