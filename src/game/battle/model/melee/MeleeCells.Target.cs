@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Platform;
 using Platform.Input;
-using Platform.Widgets;
 using UI;
 
 namespace Varn;
@@ -28,7 +27,7 @@ public sealed partial class MeleeCells
             return;
 
         currBlock.UpdateMarker(seconds);
-        if (Pointer.WasPressed && !WidgetRoot.Current.IsPointerOverWidget)
+        if (Pointer.WasPressed)
             CheckTap(currBlock, camera.ScreenToWorld(Pointer.Position.WithZ()));
     }
 
