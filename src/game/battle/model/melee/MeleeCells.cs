@@ -30,10 +30,11 @@ public sealed partial class MeleeCells : IDisposable
 
     private readonly SceneObject meleeGO;
     private readonly Camera camera;
+    private readonly Transform areaTrans;
     private readonly Vector2 areaSize;
-    private readonly Dictionary<CellStyle, StyleBlock> styleMap = [];
+    private readonly Dictionary<CellStyle, StyleBlock> styleMap = new(CellStyleComparer.Instance);
     private readonly Dictionary<int, CellStyle> countMap = [];
-    private readonly Dictionary<CellStyle, List<CampMap>> campMapMap = [];
+    private readonly Dictionary<CellStyle, List<CampMap>> campMapMap = new(CellStyleComparer.Instance);
 
     /// <summary>The opponents by slot, as they were when the style last changed.</summary>
     private readonly List<int> campData = [];
@@ -58,14 +59,14 @@ public sealed partial class MeleeCells : IDisposable
         EnergyPoint = new FVector2(Child(root, "EnergyPoint").LocalPosition);
         BossEnergyPoint = new FVector2(Child(root, "BossEnergyPoint").LocalPosition);
 
-        Transform area = Child(root, "AreaSprite");
-        areaSize = FitArea(area) - AreaMargin;
+        areaTrans = Child(root, "AreaSprite");
+        areaSize = FitArea(areaTrans) - AreaMargin;
         foreach (CellStyle style in Enum.GetValues<CellStyle>())
         {
             if (root.Find(style.ToString()) is not { } view)
                 continue;
 
-            view.LocalPosition = area.LocalPosition + new Vector3(0, StyleRaise, 0);
+            view.LocalPosition = areaTrans.LocalPosition + new Vector3(0, StyleRaise, 0);
             styleMap[style] = new StyleBlock(view, CellSizeOf(style));
         }
 

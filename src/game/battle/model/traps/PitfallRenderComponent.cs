@@ -50,6 +50,9 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
 
     public override void Start()
     {
+        base.Start();
+
+        // A trap taken again from its pool starts ready, whatever it showed before.
         isSmooth = isCool = IsScale = IsClientMovePitfall = false;
         (preIndex, smoothMoveDist, curVelocity) = (-1, Owner.Dist, 0f);
         viewPos = smoothPos = Owner.Pos.ToVector3();
@@ -157,15 +160,21 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
     /// <summary>Shows the trap on the main map, where its camp has come from the melee board.</summary>
     public void MeleeToNormalMapPosition(Vector3 pos, bool visiable)
     {
+        // Moved first, so that its appearance plays on the main map and not on the cell it leaves.
         viewPos = smoothPos = pos;
         LoadSkin();
         NormalRenderVisiable(visiable);
     }
 
-    protected override void OnEnable() => NormalRenderVisiable(true);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        NormalRenderVisiable(true);
+    }
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         ReleaseLooks();
         UIWrapEffectManager.Instance.Recycle(coolFX);
         coolFX = null;
