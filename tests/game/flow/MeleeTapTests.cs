@@ -24,6 +24,7 @@ public sealed class MeleeTapTests
         }
 
         Assert.False(Asks((board.GetPosition(0) + board.GetPosition(2)) / 2));
+        Assert.False(Asks(2 * board.GetPosition(2) - board.GetPosition(0)), "The third cell has no camp.");
         Assert.True(Asks(board.GetPosition(0)));
         Assert.True(Asks(board.GetPosition(0)));
 
