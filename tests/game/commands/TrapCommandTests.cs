@@ -8,12 +8,13 @@ namespace GameTests.Commands;
 public sealed class TrapCommandTests
 {
     private const int Mine = 20052, Wave = 9001;
+    private const string CoolLook = "Common/ice";
 
     [Fact]
     public void A_trap_is_laid_moves_cools_goes_off_and_is_removed()
     {
         using var battle = new ScriptedBattle(
-            game => game.AddRows(new ConfigBaseUnit { Id = ClientKey.TrapCoolEffect, Value = "Common/ice" }));
+            game => game.AddRows(new ConfigBaseUnit { Id = ClientKey.TrapCoolEffect, Value = CoolLook }));
 
         battle.Send($"42,1,0,1,0,{Mine},0,4000,7", "42,1,0,1,0,404,0,4000,8");
         Pitfall trap = Assert.Single(battle.World.Pitfalls.GetAllEntities());
@@ -21,14 +22,29 @@ public sealed class TrapCommandTests
         battle.Render(1f);
 
         battle.Send("46,1,0,7,-30", "48,1,0,7");
-        Assert.Equal((0, "Common/ice"), (trap.Dist, Assert.Single(Sprites)));
+        Assert.Equal((0, CoolLook), (trap.Dist, Assert.Single(Particles).Path));
+        Assert.Empty(Sprites);
 
         battle.Send("49,1,0,7", "53,1,0,7", "53,1,1,7");
         Assert.Equal(["Common/mine", "Common/mine_blast"], Sprites);
+        Assert.Empty(Particles);
         battle.Render(1f);
 
         battle.Send("43,1,0,7", "183,1");
         Assert.Equal((0, "Common/fizzle"), (battle.World.Pitfalls.Count, Assert.Single(Sprites)));
+    }
+
+    [Fact]
+    public void A_trap_taken_again_from_its_pool_starts_ready()
+    {
+        using var battle = new ScriptedBattle();
+        battle.Send($"42,1,0,1,0,{Mine},0,4000,7", "48,1,0,7");
+        Pitfall cooled = Assert.Single(battle.World.Pitfalls.GetAllEntities());
+
+        battle.Send("43,1,0,7", "183,1", $"42,1,0,1,0,{Mine},0,4000,8");
+
+        Assert.Same(cooled, Assert.Single(battle.World.Pitfalls.GetAllEntities()));
+        Assert.False(cooled.RenderComp.isCool);
     }
 
     [Fact]

@@ -33,8 +33,10 @@ internal sealed class FlowRig : IDisposable
     /// <summary>These come at the pace of the lobby's server.</summary>
     private static readonly string[] LobbyCommands = ["CmdSDKInitSuccess", "CmdReconnect", "CmdLoginHandShakeComplete"];
 
-    public FlowRig()
+    /// <param name="prepare">Changes the game before it starts, such as its packaged files.</param>
+    public FlowRig(Action<TestGame>? prepare = null)
     {
+        prepare?.Invoke(Game);
         Game.Options.Settings.Core = RecordingCore.LibraryPath;
         Game.UseBareInterface(Interface).RunToLogin();
         Game.RunLua("api:AddPackageIfNot('Public')");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Varn;
 
 namespace GameTests.Flow;
@@ -23,6 +24,7 @@ public sealed class MeleeTapTests
         }
 
         Assert.False(Asks((board.GetPosition(0) + board.GetPosition(2)) / 2));
+        Assert.False(Asks(2 * board.GetPosition(2) - board.GetPosition(0)), "The third cell has no camp.");
         Assert.True(Asks(board.GetPosition(0)));
         Assert.True(Asks(board.GetPosition(0)));
 
@@ -32,5 +34,22 @@ public sealed class MeleeTapTests
 
         board.SetKoState(2, kind: 2, rank: 25);
         Assert.False(Asks(board.GetPosition(2)));
+    }
+
+    [Fact]
+    public void A_damaged_melee_board_ends_the_battle_and_the_game_goes_on()
+    {
+        using var rig = new FlowRig(game =>
+            File.WriteAllText(game.PackagedFile("android/model/terrain/meleecells.bin"), "not a bundle"))
+        {
+            Camps = 3,
+        };
+        rig.Connect(BattleType.MELEE);
+        rig.Admit();
+
+        rig.Game.StepUntil(() => rig.Game.Mode is UnloadBattleScene);
+        Assert.Null(BattleEntity.Instance);
+        Assert.Contains(rig.Game.Log.Errors, line => line.Contains("The melee board cannot be built"));
+        rig.Game.Log.Clear();
     }
 }

@@ -95,15 +95,30 @@ public sealed class MeleeBoardTests : IDisposable
             _battle.Summoner(camp).SetRanking(_battle.World.Summoners.AliveCount, Rival, 0, 0);
         }
 
+        CampMap main = _battle.World.Map.GetCampMap(MapCamp.B);
+        main.GetOffsetPoint(2000, out FVector2 onPath);
+        Near.Equal(onPath.ToVector3(), PlaceOf("Common/fizzle"));
+
         trap.SetDist(2000);
         Assert.Single(_battle.Render(0.5f), $"CmdMeleeAliveTwoSummoners(3, {Rival})");
 
-        CampMap main = _battle.World.Map.GetCampMap(MapCamp.B);
-        main.GetOffsetPoint(2000, out FVector2 onPath);
         Assert.Equal((false, 1f), (RootOf(Board).ActiveSelf, monster.Scale));
         Assert.InRange(Vector3.Distance(onPath.ToVector3(), monster.ViewPos), 0, 0.1f);
         Near.Equal(onPath.ToVector3(), PlaceOf("Common/mine"));
         Near.Equal(main.GetCell(4)!.orgPos.ToVector3(), PlaceOf(AuraLook));
+    }
+
+    [Fact]
+    public void Star_up_mode_tints_only_the_own_heroes_that_can_still_rise()
+    {
+        Hero[] heroes = [.. new[] { 6, 7, 8 }.SelectMany(star => _battle.Place(2001, [star], star))];
+
+        Board.SetStarState(true);
+        TintState[] on = [.. heroes.Select(hero => TintOf(hero.DragComp!))];
+        Board.SetStarState(false);
+
+        Assert.Equal([TintState.Candidate, TintState.Normal, TintState.Normal], on);
+        Assert.All(heroes, hero => Assert.Equal(TintState.Normal, TintOf(hero.DragComp!)));
     }
 
     [Fact]
@@ -115,6 +130,9 @@ public sealed class MeleeBoardTests : IDisposable
 
         Assert.All(maps, map => Assert.Null(map.GetCell(0)));
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "colorTipState")]
+    private static extern ref TintState TintOf(HeroDragComponent drag);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "meleeGO")]
     private static extern ref SceneObject RootOf(MeleeCells board);

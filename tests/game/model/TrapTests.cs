@@ -9,7 +9,7 @@ namespace GameTests;
 
 public sealed class TrapTests
 {
-    private const int Directed = 9001, OneLook = 9002;
+    private const int Directed = 9001, OneLook = 9002, DirectedGlow = 9003;
     private const string First = "Common/ice", Second = "Common/mine", Third = "Common/rally";
 
     [Theory]
@@ -29,6 +29,23 @@ public sealed class TrapTests
         }
 
         Assert.Equal(looks, seen);
+    }
+
+    [Fact]
+    public void A_particle_look_that_a_corner_replaces_goes_back_to_its_pool()
+    {
+        using ScriptedBattle battle = BattleWithTraps();
+        Pitfall trap = Lay(battle, DirectedGlow, camp: 0);
+        List<string> seen = [Assert.Single(Particles).Path];
+
+        foreach (int distance in new[] { 8000, 17_000 })
+        {
+            trap.SetDist(distance);
+            battle.Render(0.6f);
+            seen.Add(Assert.Single(Particles).Path);
+        }
+
+        Assert.Equal(["fx_c", "fx_b", "fx_a"], seen);
     }
 
     [Fact]
@@ -70,7 +87,11 @@ public sealed class TrapTests
         {
             Id = Directed, CirculationEffect = First, CirculationEffect2 = Second, CirculationEffect3 = Third,
         },
-        new ConfigSkillUnit { Id = OneLook, CirculationEffect = First, HitEffect = "Common/hit" }));
+        new ConfigSkillUnit { Id = OneLook, CirculationEffect = First, HitEffect = "Common/hit" },
+        new ConfigSkillUnit
+        {
+            Id = DirectedGlow, CirculationEffect = "fx_a", CirculationEffect2 = "fx_b", CirculationEffect3 = "fx_c",
+        }));
 
     private static Pitfall Lay(ScriptedBattle battle, int skill, int camp, int distance = 1000)
     {

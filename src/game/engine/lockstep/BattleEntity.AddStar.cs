@@ -20,13 +20,23 @@ public sealed partial class BattleEntity
     /// <summary>Tints the own heroes that could gain a star, or takes the tint off again.</summary>
     public void ShowStarCandidates(bool show)
     {
-        if (!Heroes.GetActiveEntities(BattleDataMgr.Instance.OwnCamp, out List<Hero>? heroes))
-            return;
+        // Without an own hero the mask is left as it was.
+        if (TintStarCandidates(show))
+            GameMap?.SetGrayMaskEnable(show);
+    }
 
+    /// <summary>The tint of <see cref="ShowStarCandidates"/> alone.</summary>
+    /// <returns>False when the own camp has no hero.</returns>
+    public bool TintStarCandidates(bool show)
+    {
+        if (!Heroes.GetActiveEntities(BattleDataMgr.Instance.OwnCamp, out List<Hero>? heroes))
+            return false;
+
+        // A hero at the highest star, or above it, can rise no further.
         foreach (Hero hero in heroes)
             hero.DragComp?.SetColorTipState(
-                show && hero.StarLevel != HighestStar ? TintState.Candidate : TintState.Normal);
-        GameMap?.SetGrayMaskEnable(show);
+                show && hero.StarLevel < HighestStar ? TintState.Candidate : TintState.Normal);
+        return true;
     }
 
     private void UpdateAddStarTap()

@@ -119,13 +119,31 @@ public partial class BaseBattleScene
         world.OnTickFrameRate += OnTickFrameRate;
         world.Summoners.InitSummoners();
         cameraAniFrame = CameraIntroTime() / world.TickIntervalTime;
-        if (Data.BattleType == BattleType.MELEE)
-        {
-            world.CreateMeleeCells();
-            world.MeleeCells?.SetCellsStyle(world.Summoners.AliveCount, MeleeCells.NoCamp);
-        }
+        if (Data.BattleType == BattleType.MELEE && !TryCreateMeleeCells(world))
+            return;
 
         AiSimulationPlayMgr.Instance.StartAi();
+    }
+
+    /// <summary>A melee cannot be played without its board: a damaged one ends this battle, not the game.</summary>
+    private bool TryCreateMeleeCells(BattleEntity world)
+    {
+        try
+        {
+            world.CreateMeleeCells();
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Error($"The melee board cannot be built: {exception.Message}");
+            world.OnTickFrameRate -= OnTickFrameRate;
+            world.Dispose();
+            state = BattleState.End;
+            UIGameClient.Instance.StartUnloadBattle();
+            return false;
+        }
+
+        world.MeleeCells?.SetCellsStyle(world.Summoners.AliveCount, MeleeCells.NoCamp);
+        return true;
     }
 
     private void TickLoading()

@@ -16,8 +16,13 @@ public sealed partial class MeleeCells
         private const float ProgressSeconds = 2f;
         private const float LatestProgress = 1.95f;
 
+        private readonly SceneObject? ko1;
+        private readonly SceneObject? ko2;
+        private readonly SceneObject? _rankTrank;
+        private readonly TextRenderer? _rankText;
         private readonly SceneObject[] hps;
         private readonly SceneObject? _shield;
+        private readonly SceneObject? monsterDistTransform;
         private readonly ClipPlayer? monsterDistAni;
 
         /// <summary>The logic frame at which its shield ends; 0 for none.</summary>
@@ -26,17 +31,21 @@ public sealed partial class MeleeCells
         public ItemCell(Transform cell)
         {
             tran = cell;
+            (ko1, ko2) = (Find("KO1"), Find("KO2"));
+            _rankTrank = Find("RankNum");
+            _rankText = _rankTrank?.Get<TextRenderer>();
             hps = [.. Enumerable.Range(1, MostPips).Select(pip => Find($"Hp{pip}")).OfType<SceneObject>()];
             spriteRenderer = Find("Sprite")?.Get<SpriteRenderer>();
             _shield = cell.Find("Shield")?.Children.FirstOrDefault()?.SceneObject;
             _shield?.SetActive(false);
 
-            monsterDistAni = Find("fx_boss_lujin")?.Get<ClipPlayer>();
+            monsterDistTransform = Find("fx_boss_lujin");
+            monsterDistAni = monsterDistTransform?.Get<ClipPlayer>();
             if (monsterDistAni == null)
                 return;
 
             (monsterDistAni.PlayOnEnable, monsterDistAni.Speed) = (true, 0f);
-            monsterDistAni.SceneObject.SetActive(true);
+            monsterDistTransform?.SetActive(true);
         }
 
         public Transform tran { get; }
@@ -58,16 +67,15 @@ public sealed partial class MeleeCells
         public void SetKoState(bool byUs, int rank)
         {
             isDeath = true;
-            SceneObject? mark = Find(byUs ? "KO1" : "KO2");
+            SceneObject? mark = byUs ? ko1 : ko2;
             mark?.SetActive(true);
             if (mark != null)
-                monsterDistAni?.SceneObject.SetActive(false);
+                monsterDistTransform?.SetActive(false);
 
-            SceneObject? rankLabel = Find("RankNum");
-            rankLabel?.SetActive(mark != null);
-            rankLabel?.Get<TextRenderer>()?.Text = rank.ToString(CultureInfo.InvariantCulture);
+            _rankTrank?.SetActive(mark != null);
+            _rankText?.Text = rank.ToString(CultureInfo.InvariantCulture);
             string? burst = StaticConfigUtil.GetGlobal(GlobalKey.MeleeKnockOutEffect);
-            BattleEffect.Play(burst, tran.Position, withBackground: false);
+            FxManager.Instance.CreatePlay(burst, tran.Position);
         }
 
         public void SetShield(bool shown, int endFrame)

@@ -24,9 +24,13 @@ public sealed partial class MeleeCells
         currBlock?.Show(true);
         (CurrStyle, currSelectedCamp) = (style, NoCamp);
 
-        List<int> formerSlots = [.. campData];
+        Dictionary<int, int> formerSlots = new(campMap);
         List<Summoner> opponents = [];
         world.Summoners.GetOtherAliveCamps(opponents, campData);
+        campMap.Clear();
+        for (int slot = 0; slot < campData.Count; slot++)
+            campMap[campData[slot]] = slot;
+
         if (style == CellStyle.Normal)
             ShowDuel(world, opponents, formerSlots);
         else
@@ -58,7 +62,10 @@ public sealed partial class MeleeCells
         SetCellHp(opponent.CampType, opponent.Life);
     }
 
-    private void ShowDuel(BattleEntity world, List<Summoner> opponents, List<int> formerSlots)
+    /// <param name="formerSlots">
+    /// The slots before the change: the last opponent's buffs and traps are on the miniature map of its old cell.
+    /// </param>
+    private void ShowDuel(BattleEntity world, List<Summoner> opponents, Dictionary<int, int> formerSlots)
     {
         meleeGO.SetActive(false);
         _lineRoot?.SetActive(false);
@@ -68,7 +75,7 @@ public sealed partial class MeleeCells
 
         UIHelper.CallLuaFunc(UIHelper.CmdMeleeAliveTwoSummoners, rival.Life, rival.CampType);
         world.Summoners.FindByCamp(BattleDataMgr.Instance.OwnCamp)?.ShowLineUps(rival);
-        if (MiniMapOf(CellStyle.Mini, formerSlots.IndexOf(rival.CampType)) is not { } miniature)
+        if (MiniMapOf(CellStyle.Mini, formerSlots.GetValueOrDefault(rival.CampType, NoSlot)) is not { } miniature)
             return;
 
         miniature.TransferBuff(world.Map.GetCampMap(MapCamp.B));

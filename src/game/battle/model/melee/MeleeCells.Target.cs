@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Platform;
 using Platform.Input;
-using Platform.Widgets;
 using UI;
 
 namespace Varn;
@@ -28,19 +27,18 @@ public sealed partial class MeleeCells
             return;
 
         currBlock.UpdateMarker(seconds);
-        if (Pointer.WasPressed && !WidgetRoot.Current.IsPointerOverWidget)
+        if (Pointer.WasPressed)
             CheckTap(currBlock, camera.ScreenToWorld(Pointer.Position.WithZ()));
     }
 
     /// <summary>Ends the shields whose time is up.</summary>
     public void Tick()
     {
-        if (CurrStyle != CellStyle.Mini || currBlock == null)
+        if (CurrStyle != CellStyle.Mini)
             return;
 
         int frame = BattleEntity.Current.FrameRate;
-        foreach (ItemCell cell in currBlock.cells)
-            cell.ExpireShield(frame);
+        currBlock?.cells.ForEach(cell => cell.ExpireShield(frame));
         if (overFrate != 0 && frame >= overFrate && _fxShildLoop.Particles is { Enable: true })
         {
             ShowOwnShield(false);
@@ -54,7 +52,11 @@ public sealed partial class MeleeCells
         if (currBlock == null)
             return;
 
-        currSelectedCamp = camp;
+        if (camp == currSelectedCamp)
+            currBlock.Flash();
+        else
+            currSelectedCamp = camp;
+
         ItemCell? cell = CellOf(camp);
         currBlock.Select(cell);
         if (cell == null)
@@ -87,8 +89,12 @@ public sealed partial class MeleeCells
 
     public void SetStarState(bool on)
     {
-        if (addStar != on)
-            BattleEntity.Current.ShowStarCandidates(addStar = on);
+        if (addStar == on)
+            return;
+
+        BattleEntity world = BattleEntity.Current;
+        world.TintStarCandidates(addStar = on);
+        world.GameMap?.SetGrayMaskEnable(on);
     }
 
     private void CheckTap(StyleBlock block, Vector3 point)

@@ -17,20 +17,30 @@ public sealed partial class MeleeCells : IDisposable
     /// <summary>As the dead camp of <see cref="SetCellsStyle"/>: nobody.</summary>
     public const int NoCamp = -1;
 
+    /// <summary>As a slot: none.</summary>
+    private const int NoSlot = -1;
+
     private const string LineTemplate = "fx_UI_shengcun_line";
     private const float TallScreenExtraHeight = 2f;
+
+    /// <summary>How far above the ground the styles' cells are laid out.</summary>
+    private const float StyleRaise = 0.25f;
 
     private static readonly Vector2 AreaMargin = new(0.5f, 0.25f);
 
     private readonly SceneObject meleeGO;
     private readonly Camera camera;
+    private readonly Transform areaTrans;
     private readonly Vector2 areaSize;
-    private readonly Dictionary<CellStyle, StyleBlock> styleMap = [];
+    private readonly Dictionary<CellStyle, StyleBlock> styleMap = new(CellStyleComparer.Instance);
     private readonly Dictionary<int, CellStyle> countMap = [];
-    private readonly Dictionary<CellStyle, List<CampMap>> campMapMap = [];
+    private readonly Dictionary<CellStyle, List<CampMap>> campMapMap = new(CellStyleComparer.Instance);
 
     /// <summary>The opponents by slot, as they were when the style last changed.</summary>
     private readonly List<int> campData = [];
+
+    /// <summary>The slot of each camp of <see cref="campData"/>.</summary>
+    private readonly Dictionary<int, int> campMap = [];
 
     private readonly Template _template;
     private readonly SceneObject? _lineRoot;
@@ -49,14 +59,14 @@ public sealed partial class MeleeCells : IDisposable
         EnergyPoint = new FVector2(Child(root, "EnergyPoint").LocalPosition);
         BossEnergyPoint = new FVector2(Child(root, "BossEnergyPoint").LocalPosition);
 
-        Transform area = Child(root, "AreaSprite");
-        areaSize = FitArea(area) - AreaMargin;
+        areaTrans = Child(root, "AreaSprite");
+        areaSize = FitArea(areaTrans) - AreaMargin;
         foreach (CellStyle style in Enum.GetValues<CellStyle>())
         {
             if (root.Find(style.ToString()) is not { } view)
                 continue;
 
-            view.LocalPosition = area.LocalPosition + new Vector3(0, AreaMargin.Y, 0);
+            view.LocalPosition = areaTrans.LocalPosition + new Vector3(0, StyleRaise, 0);
             styleMap[style] = new StyleBlock(view, CellSizeOf(style));
         }
 
@@ -96,7 +106,7 @@ public sealed partial class MeleeCells : IDisposable
     }
 
     /// <summary>The camp's slot, or -1.</summary>
-    public int FindCampIndex(int camp) => campData.IndexOf(camp);
+    public int FindCampIndex(int camp) => campMap.GetValueOrDefault(camp, NoSlot);
 
     public CampMap? GetMiniCampMap(int camp) => MiniMapOf(CurrStyle, FindCampIndex(camp));
 

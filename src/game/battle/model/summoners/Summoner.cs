@@ -20,9 +20,7 @@ public partial class Summoner : BaseEntity
     private static readonly Vector3 EnergyTextOffset = new(0f, 0.5f, 0f);
     private static readonly Vector3 EnergyIconOffset = new(0.1f, -0.03f, 0f);
 
-    public Summoner() => SkillComp = AddComponent<SummonerSkillComponent>();
-
-    public SummonerSkillComponent SkillComp { get; }
+    public SummonerSkillComponent SkillComp { get; private set; } = null!;
 
     public int IdUser { get; private set; }
 
@@ -149,6 +147,12 @@ public partial class Summoner : BaseEntity
         world.MeleeCells?.SetCellsStyle(world.Summoners.AliveCount, CampType);
         if (byUs)
             UIHelper.CallLuaFunc(UIHelper.CmdMeleeKill, CampType, $"+{num}", killNum);
+    }
+
+    protected override void OnInitial()
+    {
+        base.OnInitial();
+        SkillComp = AddComponent<SummonerSkillComponent>();
     }
 
     /// <summary>Floats an amount of energy up from the own cell that has produced it.</summary>

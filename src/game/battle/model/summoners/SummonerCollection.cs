@@ -56,5 +56,15 @@ public class SummonerCollection(int campCount, bool isSortInstanceId)
         camps.AddRange(summoners.Select(summoner => summoner.CampType));
     }
 
-    protected override void OnDispose() => isInit = false;
+    protected override void OnInit()
+    {
+        base.OnInit();
+        isInit = false;
+    }
+
+    protected override void OnDispose()
+    {
+        base.OnDispose();
+        isInit = false;
+    }
 }

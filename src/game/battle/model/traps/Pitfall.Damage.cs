@@ -105,6 +105,8 @@ public partial class Pitfall
             item.Id.ClearPredictedDirty(BattleEntity.Current.FrameRate);
             item.EnterState.ClearPredictedDirty(BattleEntity.Current.FrameRate);
         }
+
+        base.OnRollback();
     }
 
     private sealed class CollisionItem

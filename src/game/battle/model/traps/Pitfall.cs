@@ -8,9 +8,7 @@ public partial class Pitfall : BaseEntity
 {
     private int atkCampType;
 
-    public Pitfall() => RenderComp = AddComponent<PitfallRenderComponent>();
-
-    public PitfallRenderComponent RenderComp { get; }
+    public PitfallRenderComponent RenderComp { get; private set; } = null!;
 
     public ConfigSkillUnit SkillConfig { get; private set; } = new();
 
@@ -36,6 +34,12 @@ public partial class Pitfall : BaseEntity
         CampMap = BattleEntity.Current.GetCampMap(atkCampType);
         CampMap.GetOffsetPoint(Dist, out FVector2 position);
         Pos = position;
+    }
+
+    protected override void OnInitial()
+    {
+        base.OnInitial();
+        RenderComp = AddComponent<PitfallRenderComponent>();
     }
 
     protected override void PreStart()

@@ -16,11 +16,13 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
     /// <summary>Within this many path units of its distance it has arrived.</summary>
     private const int ArrivalDist = 300;
 
-    private BattleEffect fx;
-    private BattleEffect coolFX;
+    private FxEffect? fx;
+    private UIWrapEffect? wrapFX;
+    private UIWrapEffect? coolFX;
     private SoundEffect? hitSound;
     private Vector3 viewPos;
     private Vector3 smoothPos;
+    private Quaternion smoothAngle;
     private int smoothMoveDist;
     private float curVelocity;
     private int preIndex;
@@ -48,9 +50,13 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
 
     public override void Start()
     {
+        base.Start();
+
+        // A trap taken again from its pool starts ready, whatever it showed before.
         isSmooth = isCool = IsScale = IsClientMovePitfall = false;
         (preIndex, smoothMoveDist, curVelocity) = (-1, Owner.Dist, 0f);
         viewPos = smoothPos = Owner.Pos.ToVector3();
+        smoothAngle = Quaternion.Identity;
         smoothMoveTime = Milliseconds.ToSeconds(BattleEntity.Current.TickIntervalTime);
         if (Owner.CampTypeState == CampState.Normal)
             LoadSkin();
@@ -59,9 +65,12 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
     public void LoadSkin()
     {
         int segment = BattleEntity.Current.GetCampMap(Owner.CampType).FindMoveSegmentIndex(Owner.Dist, out _);
-        BattleEffect.Stop(ref fx);
+        ReleaseLooks();
         string look = OnSegment(segment, Skill.CirculationEffect, Skill.CirculationEffect2, Skill.CirculationEffect4);
-        fx = Loop(look, viewPos);
+        if (BattleEffect.IsSpritePath(look))
+            fx = LoopSprite(look, viewPos);
+        else
+            wrapFX = LoopParticles(look);
 
         string appear = OnSegment(
             segment, Skill.CirculationAppearEffect, Skill.CirculationAppearEffect2, Skill.CirculationAppearEffect4);
@@ -85,10 +94,15 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
 
         if (path.Length == 0)
             return;
-        if (fx.Sprite != null && BattleEffect.IsSpritePath(path))
+        if (fx != null && BattleEffect.IsSpritePath(path))
+        {
             ReplaceSprite(path, segment);
-        else
-            ReplaceParticles(BattleEffect.IsSpritePath(path) ? null : path);
+            return;
+        }
+
+        // A pooled effect goes back to its pool: destroyed, it would stay among the manager's live effects.
+        UIWrapEffectManager.Instance.Recycle(wrapFX);
+        wrapFX = BattleEffect.IsSpritePath(path) ? null : LoopParticles(path);
     }
 
     public void Update(float delta)
@@ -113,37 +127,57 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
     public void SetDisplayState(bool isCool)
     {
         this.isCool = isCool;
-        if (isCool && !coolFX.Exists)
+        if (isCool && coolFX == null
+            && StaticConfigUtil.GetClientConfig(ClientKey.TrapCoolEffect) is { Length: > 0 } path)
         {
-            string? path = StaticConfigUtil.GetClientConfig(ClientKey.TrapCoolEffect);
-            coolFX = BattleEffect.Loop(path, viewPos, withBackground: false);
-            coolFX.Particles?.SetChild0Position(SkillHelper.GetTeslaElectricPos(Owner.CampType));
+            coolFX = UIWrapEffectManager.Instance.CreateFX(path, viewPos);
+            coolFX.SetChild0Position(SkillHelper.GetTeslaElectricPos(Owner.CampType));
         }
 
-        coolFX.SetEnable(isCool);
+        coolFX?.Enable = isCool;
         NormalRenderVisiable(!isCool);
     }
 
-    public void NormalRenderVisiable(bool visiable) => fx.SetEnable(visiable);
+    public void NormalRenderVisiable(bool visiable)
+    {
+        fx?.Enable = visiable;
+        wrapFX?.Enable = visiable;
+    }
 
-    public void SetPosition(Vector3 pos) => fx.SetPosition(viewPos = pos);
+    public void SetPosition(Vector3 pos)
+    {
+        viewPos = pos;
+        fx?.RenderComp.SetPosition(pos);
+        wrapFX?.SetPosition(pos);
+    }
 
-    public void SetRotation(Quaternion rot) => fx.SetRotation(rot);
+    public void SetRotation(Quaternion rot)
+    {
+        fx?.RenderComp.SetRotate(rot);
+        wrapFX?.SetRotation(rot);
+    }
 
     /// <summary>Shows the trap on the main map, where its camp has come from the melee board.</summary>
     public void MeleeToNormalMapPosition(Vector3 pos, bool visiable)
     {
+        // Moved first, so that its appearance plays on the main map and not on the cell it leaves.
         viewPos = smoothPos = pos;
         LoadSkin();
         NormalRenderVisiable(visiable);
     }
 
-    protected override void OnEnable() => NormalRenderVisiable(true);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        NormalRenderVisiable(true);
+    }
 
     protected override void OnDisable()
     {
-        BattleEffect.Stop(ref fx);
-        BattleEffect.Stop(ref coolFX);
+        base.OnDisable();
+        ReleaseLooks();
+        UIWrapEffectManager.Instance.Recycle(coolFX);
+        coolFX = null;
         if (hitSound != null)
             SoundManager.Instance.StopEffect(hitSound);
         hitSound = null;
@@ -156,37 +190,48 @@ public class PitfallRenderComponent : EntityComponent<Pitfall>, IUpdateRender
         _ => usual,
     };
 
-    private BattleEffect Loop(string? path, Vector3 at)
+    private FxEffect? LoopSprite(string path, Vector3 at)
     {
-        BattleEffect effect = BattleEffect.Loop(path, at, RenderLayer.RL_BkgEffect, withBackground: false);
-        effect.Sprite?.RenderComp.SetZOrder(Owner.Dist);
+        FxEffect? effect = FxManager.Instance.CreatePlay(path, at, isLoop: true, layer: RenderLayer.RL_BkgEffect);
+        effect?.RenderComp.SetZOrder(Owner.Dist);
+        return effect;
+    }
+
+    private UIWrapEffect? LoopParticles(string path)
+    {
+        if (path.Length == 0)
+            return null;
+
+        UIWrapEffect effect = UIWrapEffectManager.Instance.CreateFX(path, viewPos);
         if (Skill.Id == TeslaSkillId)
-            effect.Particles?.SetChild0Position(SkillHelper.GetTeslaElectricPos(Owner.CampType));
+            effect.SetChild0Position(SkillHelper.GetTeslaElectricPos(Owner.CampType));
         return effect;
     }
 
     private void ReplaceSprite(string path, int segment)
     {
-        FxManager.Instance.Recycle(fx.Sprite);
-        fx = fx with { Sprite = Loop(path, smoothPos).Sprite };
+        FxManager.Instance.Recycle(fx);
+        fx = LoopSprite(path, smoothPos);
 
         float mirror = IsScale ? -1f : 1f;
-        fx.Sprite?.SetScaleX((segment is 1 or 3 ? mirror : 1f) / FxManager.AuthoredScale);
-        fx.Sprite?.SetScaleY((segment is 0 or 2 ? mirror : 1f) / FxManager.AuthoredScale);
+        fx?.SetScaleX((segment is 1 or 3 ? mirror : 1f) / FxManager.AuthoredScale);
+        fx?.SetScaleY((segment is 0 or 2 ? mirror : 1f) / FxManager.AuthoredScale);
     }
 
-    private void ReplaceParticles(string? path)
+    private void ReleaseLooks()
     {
-        UIWrapEffectManager.Instance.Recycle(fx.Particles);
-        fx = fx with { Particles = Loop(path, viewPos).Particles };
+        FxManager.Instance.Recycle(fx);
+        UIWrapEffectManager.Instance.Recycle(wrapFX);
+        (fx, wrapFX) = (null, null);
     }
 
     private void MoveTo(Vector3 place, int segment)
     {
         smoothPos = place;
+        smoothAngle = Maths.FromEuler(CampMap.GetPlaneAngle(viewPos, smoothPos));
         if (Skill.CirculationEffect3.Length == 0 || Skill.CirculationEffect.Length == 0)
-            SetRotation(Maths.FromEuler(CampMap.GetPlaneAngle(viewPos, smoothPos)));
-        fx.Particles?.SetScaleY(segment == 3 ? -1f : 1f);
+            SetRotation(smoothAngle);
+        wrapFX?.SetScaleY(segment == 3 ? -1f : 1f);
         SetPosition(smoothPos);
     }
 }
