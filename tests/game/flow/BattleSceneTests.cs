@@ -201,11 +201,18 @@ public sealed class BattleSceneTests : IDisposable
     [Fact]
     public void The_preloader_gets_through_all_that_the_sample_has_and_collects_what_its_rows_name()
     {
+        // The sample's heroes name no effects of their own, so one of the line-up is given some.
+        ConfigHeroUnit staged = ConfigDataGroup<ConfigHeroUnit>.Instance.Get(2001)!.Clone();
+        (staged.WeaponOnStage, staged.TransformAppearEffert) = ("stage/a", "rise/a");
+        Game.AddRows(staged);
         _rig.Play();
         ClusterRenderManager renderer = _rig.Scene.NBRenderer!;
 
-        // Each loader on its own, against the effects that the rows it reads name directly (the sample's heroes name
-        // none). Following their skills and states may add more, so these are the least that each must find.
+        // Each loader on its own, against the effects that the rows it reads name directly. Following their skills and
+        // states may add more, so these are the least that each must find.
+        IEnumerable<ConfigHeroUnit> heroes = TestBattle.LineUp.Append(6002u)
+            .Select(id => ConfigDataGroup<ConfigHeroUnit>.Instance.Get((int)id))
+            .OfType<ConfigHeroUnit>();
         IEnumerable<ConfigMonsterUnit> monsters = MonsterWaveMgr.Instance.GetMonsterHashSet()
             .Select(ConfigDataGroup<ConfigMonsterUnit>.Instance.Get)
             .OfType<ConfigMonsterUnit>();
@@ -216,6 +223,8 @@ public sealed class BattleSceneTests : IDisposable
         ];
         (Action<BattlePreloader> Load, HashSet<string> Named)[] loaders =
         [
+            (preloader => preloader.LoadRenderResource_Heroes(), Atlases(heroes.SelectMany(hero =>
+                hero.TransformFollowEffert.Append(hero.WeaponOnStage).Append(hero.TransformAppearEffert)))),
             (preloader => preloader.LoadRenderResource_Monsters(),
                 Atlases(monsters.SelectMany(monster => new[] { monster.DeathEffect, monster.BornEffect }))),
             (preloader => preloader.LoadRenderResource_GlobalSkillEffect(),
