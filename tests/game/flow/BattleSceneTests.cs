@@ -199,11 +199,46 @@ public sealed class BattleSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_preloader_gets_through_all_that_the_sample_has()
+    public void The_preloader_gets_through_all_that_the_sample_has_and_collects_what_its_rows_name()
     {
+        // The sample's heroes name no effects of their own, so one of the line-up is given some.
+        ConfigHeroUnit staged = ConfigDataGroup<ConfigHeroUnit>.Instance.Get(2001)!.Clone();
+        (staged.WeaponOnStage, staged.TransformAppearEffert) = ("stage/a", "rise/a");
+        Game.AddRows(staged);
         _rig.Play();
-        var preloader = new BattlePreloader(_rig.Scene.NBRenderer!);
+        ClusterRenderManager renderer = _rig.Scene.NBRenderer!;
 
+        // Each loader on its own, against the effects that the rows it reads name directly. Following their skills and
+        // states may add more, so these are the least that each must find.
+        IEnumerable<ConfigHeroUnit> heroes = TestBattle.LineUp.Append(6002u)
+            .Select(id => ConfigDataGroup<ConfigHeroUnit>.Instance.Get((int)id))
+            .OfType<ConfigHeroUnit>();
+        IEnumerable<ConfigMonsterUnit> monsters = MonsterWaveMgr.Instance.GetMonsterHashSet()
+            .Select(ConfigDataGroup<ConfigMonsterUnit>.Instance.Get)
+            .OfType<ConfigMonsterUnit>();
+        int[] effectKeys =
+        [
+            200000, 302500, 200204, 200203, 200200, 200201, 200210, 22, 200002, 24, 25, 26, 302813, 302814, 200202,
+            200001, 200003, 200100, 302829, 302833, 302831,
+        ];
+        (Action<BattlePreloader> Load, HashSet<string> Named)[] loaders =
+        [
+            (preloader => preloader.LoadRenderResource_Heroes(), Atlases(heroes.SelectMany(hero =>
+                hero.TransformFollowEffert.Append(hero.WeaponOnStage).Append(hero.TransformAppearEffert)))),
+            (preloader => preloader.LoadRenderResource_Monsters(),
+                Atlases(monsters.SelectMany(monster => new[] { monster.DeathEffect, monster.BornEffect }))),
+            (preloader => preloader.LoadRenderResource_GlobalSkillEffect(),
+                Atlases(effectKeys.Select(StaticConfigUtil.GetGlobal))),
+        ];
+        foreach ((Action<BattlePreloader> load, HashSet<string> named) in loaders)
+        {
+            var alone = new BattlePreloader(renderer);
+            load(alone);
+            Assert.NotEmpty(named);
+            Assert.Superset(named, alone.effectSet);
+        }
+
+        var preloader = new BattlePreloader(renderer);
         preloader.LoadRenderResource_Heroes();
         preloader.LoadRenderResource_Monsters();
         preloader.LoadRenderResource_GlobalSkill();
@@ -212,6 +247,11 @@ public sealed class BattleSceneTests : IDisposable
         preloader.LoadRenderResource_Effects();
         Game.Step();
 
-        Assert.Contains("guaiwusiwang", preloader.effectSet);
+        HashSet<string> all = [.. loaders.SelectMany(loader => loader.Named), "yingxiongchusheng", "guaiwusiwang"];
+        Assert.Superset(all, preloader.effectSet);
     }
+
+    /// <summary>The atlas of each effect path, the part before its '/'.</summary>
+    private static HashSet<string> Atlases(IEnumerable<string?> paths) =>
+        [.. paths.OfType<string>().Where(path => path.IndexOf('/') > 0).Select(path => path[..path.IndexOf('/')])];
 }
