@@ -21,6 +21,9 @@ public sealed partial class UIStandingPostShow
     /// <summary>The hero looks to the right.</summary>
     private const int LookDirection = 3;
 
+    /// <summary>The attack point that projectiles leave from.</summary>
+    private const int LaunchPointIndex = 2;
+
     private bool IsLoop;
     private Routine? _show;
     private UIFxEffect? uiFxEffect;
@@ -73,7 +76,7 @@ public sealed partial class UIStandingPostShow
         if (hero is not { IsDestroyed: false } || standingHero == null)
             return;
 
-        Vector3 hand = attackPosVector2s.ElementAtOrDefault(LookDirection - 1)?.Position ?? Vector3.Zero;
+        Vector3 hand = attackPosVector2s.ElementAtOrDefault(LaunchPointIndex)?.Position ?? Vector3.Zero;
         Vector3 launchPoint = hero.Transform.Position + hand;
         uiFxEffect ??= new UIFxEffect(path);
         uiFxEffect.PlayTrajectory(path, launchPoint, isLoop: true);

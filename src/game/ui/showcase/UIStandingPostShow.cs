@@ -32,13 +32,19 @@ public sealed partial class UIStandingPostShow : TSingleton<UIStandingPostShow>
     private UIFrameAniHelper? weaponFrameAniHelper;
     private int heroId;
     private int weaponId;
+    private Panel? view;
     private Panel? hudGo;
+    private Holder? graph;
     private Label? text;
+    private Camera? mainCamera;
 
     public SceneObject? standingPostObject { get; private set; }
 
     /// <summary>The sorting order of the showcase's effects: just over the hero.</summary>
     public int LayerInt => (heroSpriteRenderer?.SortingOrder ?? 0) + 1;
+
+    /// <summary>The scene's main camera, as it was when the showcase was first used.</summary>
+    public override void Init() => mainCamera = Camera.Main;
 
     /// <summary>Builds and starts a showcase, in place of the present one.</summary>
     /// <param name="view">Gets the damage numbers.</param>
@@ -46,7 +52,7 @@ public sealed partial class UIStandingPostShow : TSingleton<UIStandingPostShow>
     public void LoadStandingPost(int heroId, Holder graph, Panel view)
     {
         Clear();
-        this.heroId = heroId;
+        (this.view, this.heroId, this.graph) = (view, heroId, graph);
         standingPostObject = EffectTemplates.Load(ShowcaseTemplate)?.Instantiate()
             ?? throw new InvalidDataException($"There is no template \"{ShowcaseTemplate}\".");
         hero = ChildOf(standingPostObject, "Hero");

@@ -31,8 +31,9 @@ public sealed class UIRenderTexture : TSingleton<UIRenderTexture>
     private Transform? m_tfModelRoot;
     private Transform? m_tfEffectRoot;
     private bool m_bRenderLast;
+    private Vector2 m_vDesignResolution;
 
-    public Vector2 DesignResolution { get; private set; }
+    public Vector2 DesignResolution => m_vDesignResolution;
 
     public static void SetLayer(SceneObject? target, int layer) => target?.SetLayerRecursively(layer);
 
@@ -65,7 +66,7 @@ public sealed class UIRenderTexture : TSingleton<UIRenderTexture>
         var scale = new Vector3(stage.StageScale * stage.ContentScale);
         m_tfModelRoot?.LocalScale = scale;
         m_tfEffectRoot?.LocalScale = scale;
-        DesignResolution = stage.DesignSize;
+        m_vDesignResolution = stage.DesignSize;
     }
 
     /// <summary>Shows an object in a holder, in place of the one that it shows.</summary>
