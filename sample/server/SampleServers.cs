@@ -25,7 +25,8 @@ public sealed class SampleServers : IAsyncDisposable
         LobbyPort = PortOf(lobbyListener);
         RelayPort = PortOf(webListener);
         _web = new WebHost(webListener, Certificate, _relay);
-        _lobby = new LobbyServer(lobbyListener, new Matchmaker(_relay, RelayPort, options.MatchWait));
+        int publishedRelayPort = options.PublishedRelayPort > 0 ? options.PublishedRelayPort : RelayPort;
+        _lobby = new LobbyServer(lobbyListener, new Matchmaker(_relay, publishedRelayPort, options.MatchWait));
     }
 
     public int LobbyPort { get; }

@@ -9,6 +9,12 @@ public sealed record ServerOptions
     /// <summary>0 takes a free port.</summary>
     public int LobbyPort { get; init; }
 
+    /// <summary>
+    /// The relay's port as the lobby names it, for clients that reach the relay through a forwarder; 0 names the port
+    /// that the relay listens on.
+    /// </summary>
+    public int PublishedRelayPort { get; init; }
+
     /// <summary>How many times as fast as normal every battle runs.</summary>
     public int Speed { get; init; } = 1;
 

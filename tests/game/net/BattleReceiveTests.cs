@@ -8,6 +8,9 @@ namespace GameTests.Net;
 /// <summary>The battle's receive side, fed directly. Port 0 keeps the transport shut.</summary>
 public sealed class BattleReceiveTests : IDisposable
 {
+    /// <summary>What the heartbeat subtracts from the milliseconds since 1970.</summary>
+    private const long StampOffset = 1472300000000;
+
     private readonly NetRig _rig = new();
 
     public BattleReceiveTests() => _rig.EnterBattle(port: 0);
@@ -106,13 +109,12 @@ public sealed class BattleReceiveTests : IDisposable
     [Fact]
     public void The_unstable_tip_follows_the_ping_and_a_silence()
     {
-        const long stampOffset = 1472300000000;
         HeartBeatBase heartbeat = _rig.Battle.HeartBeat!;
         heartbeat.Init(2, 0.5f);
         heartbeat.Start();
 
         foreach (int age in new[] { 60_000, 60_000, -60_000, -60_000 })
-            heartbeat.OnHeartBeatRecv((uint)(HeartBeatBase.GetMillionSecond() - stampOffset - age));
+            heartbeat.OnHeartBeatRecv(StampOf(age));
         Assert.Equal(["CmdConnectBattleUnstableTip true", "CmdConnectBattleUnstableTip false"], _rig.Heard);
 
         // Two seconds to the next ping, then five tries of half a second.
@@ -124,6 +126,51 @@ public sealed class BattleReceiveTests : IDisposable
         heartbeat.OnUpdate(0.5f);
         Assert.Equal(["CmdConnectBattleUnstableTip true"], _rig.Heard);
     }
+
+    [Fact]
+    public void After_a_stall_the_unstable_tip_stays_until_a_ping_sent_since_is_answered()
+    {
+        HeartBeatBase heartbeat = _rig.Battle.HeartBeat!;
+        heartbeat.Init(2, 0.5f);
+        heartbeat.Start();
+
+        // A ping and its repeats every half second, held for three seconds, are answered together.
+        foreach (int age in new[] { 3_150, 2_650, 2_150, 1_650, 1_150, 650, 150 })
+            heartbeat.OnHeartBeatRecv(StampOf(age));
+        Assert.Equal(["CmdConnectBattleUnstableTip true"], _rig.Heard);
+
+        long answered = HeartBeatBase.GetMillionSecond();
+        SpinWait.SpinUntil(() => HeartBeatBase.GetMillionSecond() > answered);
+        heartbeat.OnHeartBeatRecv(StampOf(0));
+        Assert.Equal(["CmdConnectBattleUnstableTip true", "CmdConnectBattleUnstableTip false"], _rig.Heard);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unstable_tip_goes_with_the_first_quick_answer_after_a_reconnection(bool raisedBySilence)
+    {
+        HeartBeatBase heartbeat = _rig.Battle.HeartBeat!;
+        heartbeat.Init(2, 0.5f);
+        heartbeat.Start();
+        for (int update = 0; update < 20 && _rig.Heard.Count == 0; update++)
+        {
+            if (raisedBySilence)
+                heartbeat.OnUpdate(0.5f);
+            else
+                heartbeat.OnHeartBeatRecv(StampOf(60_000));
+        }
+        Assert.Equal(["CmdConnectBattleUnstableTip true"], _rig.Heard);
+
+        // As a reconnection does.
+        heartbeat.Start();
+        heartbeat.OnHeartBeatRecv(StampOf(0));
+
+        Assert.Equal(["CmdConnectBattleUnstableTip true", "CmdConnectBattleUnstableTip false"], _rig.Heard);
+    }
+
+    /// <summary>What the battle's heartbeat stamped a ping with that many milliseconds ago.</summary>
+    private static uint StampOf(int age) => (uint)(HeartBeatBase.GetMillionSecond() - StampOffset - age);
 
     private static byte[] Talk(int expression) => BattleMessageTests.Frame(
         1010, new MsgAction

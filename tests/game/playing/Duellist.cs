@@ -10,7 +10,8 @@ namespace GameTests.Playing;
 /// fields, so a second one needs a second copy of its assemblies; only .NET's own types can pass between the two.
 /// </summary>
 internal sealed record Duellist(
-    Action Seek, Action Step, Dictionary<int, string> Pictures, Func<string[]> Errors, Action Quit)
+    Action Seek, Action<float> Step, Dictionary<int, string> Pictures, Func<string[]> Errors, Func<string[]> Texts,
+    Func<int> Ping, Action Quit)
 {
     private const int FirstStandIn = 100_000_000;
 
@@ -20,7 +21,9 @@ internal sealed record Duellist(
     public static Duellist Of(Player player)
     {
         Dictionary<int, string> pictures = [];
-        return new Duellist(Seek, Step, pictures, () => player.Game.Log.Errors, player.Dispose);
+        return new Duellist(
+            Seek, Step, pictures, () => player.Game.Log.Errors, () => player.Game.VisibleTexts,
+            () => Player.BattleConnection?.HeartBeat?.Ping ?? 0, player.Dispose);
 
         void Seek()
         {
@@ -34,9 +37,9 @@ internal sealed record Duellist(
             player.Seek(Player.Duel);
         }
 
-        void Step()
+        void Step(float seconds)
         {
-            player.Game.Step(1, 0.002f);
+            player.Game.Step(1, seconds);
             if (!player.IsPlaying
                 || BattleDataMgr.Instance is not { reconnectDataOver: true, IsClientReconnect: false })
                 return;
@@ -51,16 +54,16 @@ internal sealed record Duellist(
     {
         MethodInfo start = SecondCopy.Value.GetType(typeof(Duellist).FullName!)!
             .GetMethod(nameof(Start), BindingFlags.NonPublic | BindingFlags.Static)!;
-        var parts = ((Action, Action, Dictionary<int, string>, Func<string[]>, Action))
-            start.Invoke(null, [speed, lobbyPort, certificateFile])!;
-        return new Duellist(parts.Item1, parts.Item2, parts.Item3, parts.Item4, parts.Item5);
+        var parts = ((Action, Action<float>, Dictionary<int, string>, Func<string[]>, Func<string[]>, Func<int>,
+            Action))start.Invoke(null, [speed, lobbyPort, certificateFile])!;
+        return new Duellist(parts.Item1, parts.Item2, parts.Item3, parts.Item4, parts.Item5, parts.Item6, parts.Item7);
     }
 
-    private static (Action, Action, Dictionary<int, string>, Func<string[]>, Action) Start(
-        int speed, int lobbyPort, string certificateFile)
+    private static (Action, Action<float>, Dictionary<int, string>, Func<string[]>, Func<string[]>, Func<int>, Action)
+        Start(int speed, int lobbyPort, string certificateFile)
     {
         Duellist own = Of(new Player(speed, lobbyPort, certificateFile));
-        return (own.Seek, own.Step, own.Pictures, own.Errors, own.Quit);
+        return (own.Seek, own.Step, own.Pictures, own.Errors, own.Texts, own.Ping, own.Quit);
     }
 
     private static string Picture(BattleEntity battle)

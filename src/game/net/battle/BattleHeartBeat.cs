@@ -10,7 +10,12 @@ public class BattleHeartBeat(Connection context) : HeartBeatBase(context)
     private const int LongestStablePing = 500;
 
     private readonly MsgPing msg = new();
+
+    /// <summary>Whether the tip is up. A restart after a reconnection keeps it, as the interface does.</summary>
     private bool bTipUnstableNetwork;
+
+    /// <summary>When the last answer arrived, as a stamp; null before the first.</summary>
+    private uint? _lastAnswerAt;
 
     protected override bool useThread => false;
 
@@ -24,7 +29,6 @@ public class BattleHeartBeat(Connection context) : HeartBeatBase(context)
     {
         base.Start();
         Log.Warning($"curRetryTimes:{curRetryTimes}");
-        bTipUnstableNetwork = false;
     }
 
     protected override void _SendHeartBeat()
@@ -41,13 +45,25 @@ public class BattleHeartBeat(Connection context) : HeartBeatBase(context)
     {
         isTimeOut = true;
         context.Connect();
-        if (!BattleDataMgr.Instance.IsClientReconnect)
-            UIHelper.CallLuaFunc(UIHelper.CmdConnectBattleUnstableTip, true);
+        if (BattleDataMgr.Instance.IsClientReconnect)
+            return;
+
+        // Recorded, as is a tip that a ping raises, so that the first quick answer takes it away.
+        bTipUnstableNetwork = true;
+        UIHelper.CallLuaFunc(UIHelper.CmdConnectBattleUnstableTip, true);
     }
 
     protected override void PostHeartBeatRecv(uint time)
     {
         MeasurePing(time);
+
+        // After a stall the answers to every repeat of a ping arrive together, the oldest first. The first tells of
+        // the stall; the others, sent before it arrived, say nothing newer and would take the tip away at once.
+        bool sentBeforeLastAnswer = _lastAnswerAt is { } last && (int)(time - last) < 0;
+        _lastAnswerAt = Stamp();
+        if (sentBeforeLastAnswer)
+            return;
+
         bool unstable = ping > LongestStablePing;
         if (unstable == bTipUnstableNetwork || CurrentWorld.Type == WorldType.Battle_Direct)
             return;
