@@ -119,6 +119,33 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Asking_again_for_the_music_that_is_fading_out_keeps_it_playing()
+    {
+        _sound.PlayMusic(MusicA);
+        _game.Step(LoadFrames);
+        _sound.FadeOutStopMusic(2);
+        _game.Step(1, seconds: 1);
+
+        _sound.PlayMusic(MusicA);
+        _game.Step(3, seconds: 1);
+
+        Assert.Equal(("a", 1f), (Heard, Assert.Single(_device.Playing).Settings.Volume));
+    }
+
+    [Fact]
+    public void Effects_are_refused_while_switched_off_and_a_rows_priority_runs_from_128_down_to_0()
+    {
+        _sound.soundVolume = 0.05f;
+        Assert.Null(_sound.PlayEffect(Plain));
+
+        _sound.soundVolume = 1;
+        Assert.Equal(128, PlayAndWait(Plain).audioSource.Settings.Priority);
+
+        // 128 - 1.28 x 90 = 12.8
+        Assert.Equal(13, PlayAndWait(Boss).audioSource.Settings.Priority);
+    }
+
+    [Fact]
     public void Effects_share_a_load_are_reused_when_finished_and_hold_no_bundle_after_a_clear()
     {
         SoundEffect?[] effects = [_sound.PlayEffect(Plain), _sound.PlayEffect(Plain), _sound.PlayEffect(Plain)];

@@ -80,6 +80,25 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal("2023-11-15 06:13:21", (string?)batch[0]?["$event_time"]);
     }
 
+    [Fact]
+    public void A_scene_load_is_one_timed_event_and_the_start_up_steps_and_the_other_game_events_send_nothing()
+    {
+        _game.RunLua("now = '1000'");
+        SceneLoadReport.Begin("BattleScene");
+        SDKManager.Instance.StartGameEvent(StartupStep.InitLua);
+        SDKManager.Instance.StartGameEvent(StartupStep.LoadLanguage, 0, 1, "no language");
+        SDKManager.Instance.LogU8Custom("disconnect", []);
+        _game.RunLua("now = '1004'");
+        SceneLoadReport.End("BattleScene");
+        _game.Step(101, 0.1f);
+
+        string record = Head.Replace("1970-01-01 08:00:00", "1970-01-01 08:16:44") + """
+            "track","$event_name":"end_loading_scene","properties":
+            {"scene":"BattleScene","result":"\u6210\u529f","fail_reason":"","duration":4,"$os":"windows"}}
+            """.ReplaceLineEndings("");
+        Assert.Equal($$"""{"appKey":"secret-key","data":[{{record}}]}""", _sinks.Next().Text);
+    }
+
     [Theory]
     [InlineData("""{"code":3,"msg":"refused"}""", "Corvel请求失败:refused")]
     [InlineData("<html>", "Corvel请求失败:<html>")]

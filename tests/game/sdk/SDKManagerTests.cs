@@ -16,6 +16,8 @@ public sealed class SDKManagerTests : IDisposable
         + "TalkingData.dotEvent(e)")]
     [InlineData("2", "Wrapper.initSdk(True) Wrapper.submitExtraData(r) Wrapper.showFloatOrInfoUI(True) Wrapper.bind() "
         + "Wrapper.u8Dot(e) Wrapper.showVideoAd()")]
+    [InlineData("12", "Wrapper.initSdk(True) Wrapper.submitExtraData(r) Wrapper.showFloatOrInfoUI(True) Wrapper.bind() "
+        + "Wrapper.u8Dot(e) Wrapper.showVideoAd()")]
     [InlineData("4", "QuickGameInside.initSdk(True) QuickGameInside.submitRoleInfo(r) QuickGameInside.bind() "
         + "Wrapper.showVideoAd()")]
     [InlineData("\"9\"", "QuickGameInside.initSdk(True) GdtAd.InitSDK(app,place) QuickGameInside.submitRoleInfo(r) "
@@ -31,11 +33,28 @@ public sealed class SDKManagerTests : IDisposable
         sdk.SubmitRoleInfo("r");
         sdk.ExtLoginFunction1("TRUE");
         sdk.ExtLoginFunction1("perhaps");
+        sdk.ExtLoginFunction1(" false");
         sdk.LoginCallFunctionByName("bind", "");
         sdk.Log("e", "{}");
         sdk.PlayRewardAd("");
 
         Assert.Equal(expected, string.Join(' ', _calls));
+    }
+
+    [Theory]
+    [InlineData(1, "QuickHWOperateSDK")]
+    [InlineData(5, "CorvelOperateSDK ThinkingOperateSDK")]
+    [InlineData(7, "CorvelOperateSDK")]
+    [InlineData(0, "AndroidOperateSDK")]
+    public void The_kind_chooses_the_analytics_facades_in_the_order_in_which_they_are_called(int kind, string expected)
+    {
+        const string label = "OperateSdk:";
+        Start($$"""{ "sdkType": {{kind}} }""");
+
+        IEnumerable<string> chosen = _game.Log.Entries
+            .Where(entry => entry.Message.StartsWith(label, StringComparison.Ordinal))
+            .Select(entry => entry.Message[label.Length..]);
+        Assert.Equal(expected, string.Join(' ', chosen));
     }
 
     [Theory]

@@ -42,7 +42,10 @@ public sealed partial class SoundManager
 
     public void PlayMusic() => PlayMusic(m_nMusicSoundIDLast);
 
-    /// <summary>Switches the music; for the present one it only adjusts the volume.</summary>
+    /// <summary>
+    /// Switches the music. Asking for the present one again adjusts its volume and calls off a fading stop, so that the
+    /// screen that asked is not left silent.
+    /// </summary>
     public void PlayMusic(int soundId)
     {
         if (Family is not { } family || audioSoundBG is null || !musicPlay || FindRow(soundId) is not { } row)
