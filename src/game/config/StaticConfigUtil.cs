@@ -32,8 +32,7 @@ public static partial class StaticConfigUtil
     }
 
     /// <summary>
-    /// The row whose span holds <paramref name="time"/> (ms into the wave). Past the wave's last span that last row
-    /// applies, but only when a later wave follows it.
+    /// The row whose span holds <paramref name="time"/> (ms into the wave); past the wave's last span, that last row.
     /// </summary>
     public static ConfigPvpMonsterHpSpUnit? FindPvpMonsterHpSpUnit(int waveId, int time)
     {
@@ -53,7 +52,7 @@ public static partial class StaticConfigUtil
             }
         }
 
-        return null;
+        return elapsed;
     }
 
     public static ConfigFxPropertyUnit? GetFXProperty(string? path)

@@ -47,6 +47,22 @@ public sealed class MonsterCommandTests
     }
 
     [Fact]
+    public void A_death_effect_that_names_no_sprite_shows_nothing_while_the_birth_effect_plays_again()
+    {
+        const string particles = "fx_boss_arrival";
+        using var battle = new ScriptedBattle(game => game.AddRows(
+            new ConfigMonsterUnit { Id = Gloomling, DeathEffect = particles, BornEffect = particles }));
+        battle.Spawn(1);
+        battle.Render();
+
+        battle.Send("22,1,0,1");
+        battle.Render();
+
+        Assert.Empty(Sprites);
+        Assert.Equal([particles], Particles.Select(effect => effect.Path));
+    }
+
+    [Fact]
     public void The_boss_show_keeps_its_monsters_from_deletion_and_the_real_boss_clears_it_away()
     {
         using var battle = new ScriptedBattle();

@@ -27,9 +27,10 @@ public sealed class LookupTests : IDisposable
     [InlineData(1, 0, 10)]
     [InlineData(1, 30000, 11)]
     [InlineData(1, 90000, 11)]
-    [InlineData(2, 5000, null)]
+    [InlineData(2, 5000, 12)]
+    [InlineData(3, 0, null)]
     [InlineData(0, 0, null)]
-    public void A_wave_keeps_its_last_strength_only_when_another_wave_follows(int wave, int time, int? expected)
+    public void A_wave_keeps_its_last_strength_past_its_last_span(int wave, int time, int? expected)
     {
         _game.SetRows<ConfigPvpMonsterHpSpUnit>(
             new() { Id = 10, Wave = 1 }, new() { Id = 11, Wave = 1, Time = 60000 }, new() { Id = 12, Wave = 2 });

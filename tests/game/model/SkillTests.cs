@@ -57,6 +57,45 @@ public sealed class SkillTests
         Assert.False(Has(1, Weapon, 1, 2, 4, Weapon, 1));
     }
 
+    [Theory]
+    [InlineData(0u, -1)]
+    [InlineData(1u, Kind)]
+    [InlineData(2u, 4444)]
+    public void A_soul_level_takes_the_first_row_of_that_hero_and_level_for_its_look(uint soul, int lookOf)
+    {
+        using var battle = new TestBattle(
+            game => game.AddRows(ArmedRow(Kind)).AddRows(
+                new ConfigSoulUnit { Id = 3, Hero = Kind, SoulLv = 1 },
+                new ConfigSoulUnit { Id = 1, Hero = Kind, SoulLv = 1, Skin = 5555 },
+                new ConfigSoulUnit { Id = 2, Hero = Kind, SoulLv = 2, Skin = 4444 },
+                new ConfigSoulUnit { Id = 4, Hero = Plain, SoulLv = 0, Skin = 5555 }),
+            player: each => each.heroInfos[0] = new HEROTYPE { HeroTypeId = Kind, HeroLev = 1, SoulLev = soul });
+
+        Assert.Equal(lookOf, SkillHelper.GetSoulHeroId(Kind, camp: 0));
+    }
+
+    [Theory]
+    [InlineData(true, 2u, "7")]
+    [InlineData(true, 0u, "404")]
+    [InlineData(false, 2u, "404")]
+    public void A_battle_hero_wears_the_exclusive_weapon_keyed_by_its_own_id_only_at_a_weapon_level(
+        bool armed, uint weaponLevel, string drawn)
+    {
+        const int WeaponRowId = 77;
+        ConfigHeroUnit hero = ScriptedBattle.HeroRow(Kind);
+        (hero.DefaultWeapon, hero.WeaponID) = (404, armed ? WeaponRowId : 0);
+        using var table = new HeroTable(
+            game => game.AddRows(hero).AddRows(
+                new ConfigExclusiveWeaponUnit { Id = Kind, Appearance = 7 },
+                new ConfigExclusiveWeaponUnit { Id = WeaponRowId, Appearance = 8 }),
+            player: each => each.heroInfos[0] = new HEROTYPE
+            {
+                HeroTypeId = Kind, HeroLev = 1, HeroWeaponLev = weaponLevel,
+            });
+
+        Assert.Equal(drawn, table.Place(Kind, 0).weaponRenderCom?.GetRenderPath());
+    }
+
     [Fact]
     public void A_timed_skill_first_fires_after_its_cooldown_and_acts_when_its_projectile_arrives()
     {

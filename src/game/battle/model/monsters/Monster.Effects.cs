@@ -52,7 +52,8 @@ public partial class Monster
         if (CampTypeState != CampState.Normal)
             return;
 
-        PlayAtMiddle(Config.DeathEffect);
+        // A death is only ever a sprite ("atlas/animation"); any other path shows nothing.
+        FxManager.Instance.CreatePlay(Config.DeathEffect, GetMiddleViewPos());
         PlayAtMiddle(Config.BornEffect);
     }
 
