@@ -121,6 +121,35 @@ public sealed class GuideScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_off_the_cells_counts_toward_a_full_camp_when_a_cell_is_drawn()
+    {
+        GuideBattleScene scene = _rig.PlayTutorial(
+            Row(1, AddFakeHero, [0, 2002, 1500]), Row(FirstBuy, BuyHero, [3001]));
+        _rig.Place(0, 2001, [.. Enumerable.Range(0, World.Map.TotalCellCount - 1)]);
+        scene.TrigerEvent(1);
+        scene.Pause = true;
+
+        Game.RunLua("api:BuyBattleHero()");
+
+        Assert.Empty(_rig.TakeOperations());
+        Assert.False(scene.Pause);
+    }
+
+    [Fact]
+    public void A_merge_row_given_a_single_cell_merges_nothing_but_still_ends_the_step()
+    {
+        GuideBattleScene scene = _rig.PlayTutorial(Row(1, ComposeHero, [2001]));
+        scene.Pause = true;
+        _rig.Forget();
+
+        scene.TrigerEvent(1, args: [0, 3]);
+
+        Assert.Equal(
+            ["CmdBattlePause(False)", "CmdBattleGuideStep(-1)", "CmdGuideBattleShowRivalHp()"], _rig.TakeCommands());
+        Assert.Empty(_rig.TakeOperations());
+    }
+
+    [Fact]
     public void The_caps_drop_actions_and_a_refused_merge_uses_up_its_row()
     {
         Game.RunLua("tutorial.Event = { 100, 3, 2, 2 }");

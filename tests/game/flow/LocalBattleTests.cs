@@ -114,13 +114,14 @@ public sealed class LocalBattleTests : IDisposable
         static object[] Managers() =>
             [BattlePerSecondDmgMgr.Instance, AiSimulationPlayMgr.Instance, CellPosTextCanvas.Instance];
 
-        _rig.PlayTutorial();
+        GuideBattleScene scene = _rig.PlayTutorial();
         object[] inBattle = Managers();
 
         Game.RunLua("api:StartGuideUnloadBattle()");
 
         Assert.Empty(Managers().Intersect(inBattle));
         Assert.Null(SimulateServer.Instance);
+        Assert.Equal(BattleState.Play, scene.state);
     }
 
     [Fact]
@@ -136,5 +137,8 @@ public sealed class LocalBattleTests : IDisposable
 
         Assert.Equal(3, world.FrameRate);
         Assert.Empty(_rig.Core.TakeCalls());
+
+        Game.LoadOffline<LocalBattleScene>();
+        Assert.Equal(BattleState.Play, scene.state);
     }
 }

@@ -27,6 +27,9 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
     /// <summary>The milliseconds of quiet after a rule's gestures.</summary>
     private int cd;
 
+    /// <summary>The same in seconds, fractions kept.</summary>
+    private float wait;
+
     public bool isAiPlay { get; private set; }
 
     /// <summary>True while a rule's gestures and the quiet after them last.</summary>
@@ -49,6 +52,7 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
             return;
 
         cd = Utils.GetInt(StaticConfigUtil.GetClientConfig(ClientKey.AiRuleCooldown));
+        wait = Milliseconds.ToSeconds(cd);
     }
 
     /// <summary>Tries every rule on one command of the battle core, or on one emoji of the player.</summary>
@@ -133,7 +137,7 @@ public class AiSimulationPlayMgr : TSingleton<AiSimulationPlayMgr>
             Perform(gesture);
         }
 
-        yield return Wait.Seconds(Milliseconds.ToSeconds(cd));
+        yield return Wait.Seconds(wait);
         noTrigger = false;
     }
 }

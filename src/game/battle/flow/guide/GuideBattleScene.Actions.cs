@@ -15,6 +15,9 @@ public partial class GuideBattleScene
 
     private const string PathEffect = "Fx_UI_lujin";
 
+    /// <summary>A merge row acts on an action that has at least this many arguments.</summary>
+    private const int LeastMergeArguments = 2;
+
     /// <summary>Where the own one-star heroes on two cells are in the interface, the first cell's first.</summary>
     public static List<Vector2> OneStarHeroesOn(int firstCell, int secondCell) => Heroes.Active(Data.OwnCamp)
         .Where(hero => hero.StarLevel == 1 && (hero.CellId == firstCell || hero.CellId == secondCell))
@@ -66,11 +69,20 @@ public partial class GuideBattleScene
         UIHelper.CallLuaFunc(UIHelper.CmdShowRandomBoss, FirstWave, bossId, group);
     }
 
+    /// <summary>None when the camp has as many heroes as cells, those that stand on none among them.</summary>
     private static int? RandomFreeCell()
     {
-        IEnumerable<int> taken = Heroes.Active(Data.OwnCamp).Select(hero => hero.CellId);
-        int[] free = [.. Enumerable.Range(0, BattleEntity.Current.Map.TotalCellCount).Except(taken)];
-        return free.Length == 0 ? null : free[Chance.Range(0, free.Length)];
+        List<int> taken = [.. Heroes.Active(Data.OwnCamp).Select(hero => hero.CellId)];
+        int cells = BattleEntity.Current.Map.TotalCellCount;
+        if (taken.Count >= cells)
+            return null;
+
+        // Fewer heroes than cells leave one free.
+        int cell;
+        do
+            cell = Chance.Range(0, cells);
+        while (taken.Contains(cell));
+        return cell;
     }
 
     /// <summary>
@@ -136,7 +148,7 @@ public partial class GuideBattleScene
         if (SimulateServer.Instance is not { } server)
             return;
 
-        int level = Array.IndexOf(Mine.HeroTypeIds, heroId) is var slot and >= 0 ? Mine.HeroLvs[slot] : 1;
+        int level = Array.IndexOf(myHeroTypeIds, heroId) is var slot and >= 0 ? myHeroLvs[slot] : 1;
         if (cell != null)
         {
             server.SendBattleOptMsg(
@@ -152,9 +164,10 @@ public partial class GuideBattleScene
         if (SimulateServer.Instance is not { } server)
             return;
 
-        if (row.Param1 is [var result, ..] && args is [var camp, var cellA, var cellB, ..])
+        if (row.Param1 is [var result, ..] && args.Length >= LeastMergeArguments)
         {
-            if (Array.IndexOf(Mine.HeroTypeIds, result) is var slot and >= 0)
+            // Without the second cell there is nothing to merge, but the step is still over.
+            if (Array.IndexOf(myHeroTypeIds, result) is var slot and >= 0 && args is [var camp, var cellA, var cellB, ..])
                 server.OnRecvDllMsg(EN_BATTLE_UI_TO_DLL.ACT_TYPE_UI_COMPOSE, [camp, cellA, cellB, slot]);
             Pause = false;
             UIHelper.CallLuaFunc(UIHelper.CmdBattleGuideStep, StepDone);

@@ -26,6 +26,9 @@ public partial class GuideBattleScene : LocalBattleScene
     /// <summary>A monster's advance is counted in tenths of its path.</summary>
     private const float PathTenths = 10f;
 
+    /// <summary>An advance is kept as ten times its tenth, a percentage rounded down to whole tenths.</summary>
+    private const int AdvanceScale = 10;
+
     private const int GuideMusic = 2;
     private const int DefaultSeed = 1500;
     private const int SeedGuideRow = 1;
@@ -38,10 +41,12 @@ public partial class GuideBattleScene : LocalBattleScene
     /// <summary>The hero kinds, with their stars, that have said their line.</summary>
     private readonly HashSet<(int Id, int Star)> _talkDict = [];
 
-    /// <summary>For each camp, the furthest tenth of the path that a monster has reached.</summary>
-    private readonly Dictionary<int, int> monsterAdvances = [];
+    /// <summary>For each camp, ten times the furthest tenth of the path that a monster has reached.</summary>
+    private readonly int[] monsterAdvances = new int[BattleEntity.DuelCamps];
 
-    private int _ownMonsterDeaths;
+    /// <summary>For each camp, how many of its monsters have died.</summary>
+    private readonly int[] monsterDeath = new int[BattleEntity.DuelCamps];
+
     private int maxStarLevel;
     private int maxStrengthLevel;
     private int buyIndex;
@@ -111,20 +116,28 @@ public partial class GuideBattleScene : LocalBattleScene
 
     public void HandleTime(int frame) => TrigerEvent(sceneIndex * FrameSceneStride + FrameEvents + frame);
 
+    /// <summary>A local battle has two camps; a camp beyond them has nothing to count.</summary>
     public void HandleMonsterDeath(int camp)
     {
-        if (camp == SimulateServer.PlayerCamp && ++_ownMonsterDeaths <= MostCountedDeaths)
-            TrigerSceneEvent(DeathEvents + _ownMonsterDeaths);
+        if ((uint)camp >= monsterDeath.Length)
+            return;
+
+        int count = ++monsterDeath[camp];
+        if (camp == SimulateServer.PlayerCamp && count <= MostCountedDeaths)
+            TrigerSceneEvent(DeathEvents + count);
     }
 
     public void HandleMonsterDist(int camp, int distance)
     {
-        int length = BattleEntity.Current.GetCampMap(camp).TotalDist;
-        int tenth = length > 0 ? (int)MathF.Floor(distance * PathTenths / length) : 0;
-        if (tenth <= monsterAdvances.GetValueOrDefault(camp))
+        if ((uint)camp >= monsterAdvances.Length)
             return;
 
-        monsterAdvances[camp] = tenth;
+        int length = BattleEntity.Current.GetCampMap(camp).TotalDist;
+        int tenth = length > 0 ? (int)MathF.Floor(distance * PathTenths / length) : 0;
+        if (tenth * AdvanceScale <= monsterAdvances[camp])
+            return;
+
+        monsterAdvances[camp] = tenth * AdvanceScale;
         int eventId = sceneIndex * SceneStride + AdvanceEvents + camp * CampStride + tenth;
         Log.Info($"{eventId}");
         TrigerEvent(eventId);
@@ -161,7 +174,7 @@ public partial class GuideBattleScene : LocalBattleScene
         TrigerEvent(sceneIndex * SceneStride + offset, false, args);
 
     private bool IsAtStrengthCap(int slot) =>
-        maxStrengthLevel > 0 && Heroes.FindById(Data.OwnCamp, Mine.HeroTypeIds[slot], out List<Hero>? heroes) &&
+        maxStrengthLevel > 0 && Heroes.FindById(Data.OwnCamp, myHeroTypeIds[slot], out List<Hero>? heroes) &&
         heroes is [var first, ..] && first.StrengthLevel >= maxStrengthLevel;
 
     private bool HandleCompose(int[] arguments)

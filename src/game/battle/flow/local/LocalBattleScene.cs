@@ -14,40 +14,74 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
     public const int HeroSlots = 5;
     public const int TalentSlots = 3;
 
-    private readonly Side _enemy = new();
-    private LogicFrameTimer _replayTimer;
-    private int _replayFrame;
+    /// <summary>Logic frames per second of the replay clock.</summary>
+    public const int TickFPS = BattleEntity.TickFPS;
+
+    private float tickElapseTime;
+    private float tickIntervalTime;
     private int frameNum;
 
+    /// <summary>A replay's own; nothing feeds it yet.</summary>
+    private LogicCmdHandler? _cmdhandler;
+
+    // "My" is the player's camp 0, "enemy" the other one. A 0 is an empty slot.
+    protected readonly int[] myHeroTypeIds = new int[HeroSlots];
+    protected readonly int[] myHeroLvs = new int[HeroSlots];
+    protected readonly int[] enemyHeroTypeIds = new int[HeroSlots];
+    protected readonly int[] enemyHeroLvs = new int[HeroSlots];
+
+    /// <summary>The talents that are launched.</summary>
+    protected readonly int[] mySkillIds = new int[TalentSlots];
+
+    protected readonly int[] enemySkillIds = new int[TalentSlots];
+
+    /// <summary>The passive talents.</summary>
+    protected readonly int[] myTalentIds = new int[TalentSlots];
+
+    protected readonly int[] enemyTalentIds = new int[TalentSlots];
+
+    private int energy = 100;
+    private int hp = 3;
+
     /// <summary>The energy with which both camps start.</summary>
-    public int Money { get; set; } = 100;
+    public int Money
+    {
+        get => energy;
+        set => energy = value;
+    }
 
-    public int Life { get; set; } = 3;
-
-    protected Side Mine { get; } = new();
+    /// <summary>The life with which both camps start.</summary>
+    public int Life
+    {
+        get => hp;
+        set => hp = value;
+    }
 
     private bool IsReplay => GetWorld()?.Context.netMode == NetMode.NM_REPLAY;
 
     /// <summary>Like the other setters, it fills the slots from the first and leaves the rest as they are.</summary>
     public void SetHeroInfos(int camp, int[] heroTypeIds, int[]? heroLvs = null)
     {
-        Fill(SideOf(camp).HeroTypeIds, heroTypeIds);
-        Fill(SideOf(camp).HeroLvs, heroLvs);
+        bool mine = IsMine(camp);
+        Fill(mine ? myHeroTypeIds : enemyHeroTypeIds, heroTypeIds);
+        Fill(mine ? myHeroLvs : enemyHeroLvs, heroLvs);
     }
 
-    public void SetSkillIds(int camp, int[] ids) => Fill(SideOf(camp).SkillIds, ids);
+    public void SetSkillIds(int camp, int[] ids) => Fill(IsMine(camp) ? mySkillIds : enemySkillIds, ids);
 
-    public void SetTalentIds(int camp, int[] ids) => Fill(SideOf(camp).TalentIds, ids);
+    public void SetTalentIds(int camp, int[] ids) => Fill(IsMine(camp) ? myTalentIds : enemyTalentIds, ids);
 
     public virtual void ParseHeroInfo(MsgHero.HEROINFO info)
     {
-        Side side = SideOf((int)info.Camp);
-        info.heroInfos.AddRange(side.HeroTypeIds.Zip(
-            side.HeroLvs,
+        bool mine = IsMine((int)info.Camp);
+        (int[] heroTypeIds, int[] heroLvs) = mine ? (myHeroTypeIds, myHeroLvs) : (enemyHeroTypeIds, enemyHeroLvs);
+        (int[] skillIds, int[] talentIds) = mine ? (mySkillIds, myTalentIds) : (enemySkillIds, enemyTalentIds);
+        info.heroInfos.AddRange(heroTypeIds.Zip(
+            heroLvs,
             (id, level) => new HEROTYPE { HeroTypeId = (uint)id, HeroLev = (uint)(level == 0 ? 1 : level) }));
-        info.InitiativeTalentId.AddRange(side.SkillIds.Where(id => id != 0).Select(id => (uint)id));
-        info.PassiveTalentId.AddRange(side.TalentIds.Where(id => id != 0).Select(id => (uint)id));
-        (info.Life, info.Money) = ((uint)Life, (uint)Money);
+        info.InitiativeTalentId.AddRange(skillIds.Where(id => id != 0).Select(id => (uint)id));
+        info.PassiveTalentId.AddRange(talentIds.Where(id => id != 0).Select(id => (uint)id));
+        (info.Life, info.Money) = ((uint)hp, (uint)energy);
     }
 
     public virtual uint GenRndSeed() => 0;
@@ -68,8 +102,12 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
     public override void InitGame(FURL url)
     {
         base.InitGame(url);
-        if (IsReplay)
-            InitBattleWorld();
+        if (!IsReplay)
+            return;
+
+        (tickIntervalTime, frameNum) = (LogicFrameTimer.IntervalMilliseconds, 0);
+        _cmdhandler = new LogicCmdHandler();
+        InitBattleWorld();
     }
 
     public override void StartPlay()
@@ -114,6 +152,21 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
         SimulateServer.Instance?.SetSuspend(true);
     }
 
+    /// <summary>A replay started no battle core, so there is none to release. The state stays as it was.</summary>
+    public override void Dispose()
+    {
+        BattleEntity.Instance?.Dispose();
+        if (!IsReplay)
+            MainLogic.Dispose();
+        DisposePresentation();
+        _cmdhandler = null;
+
+        // They would outlive the battle: statistics that go on reporting, a personality that goes on gesturing and
+        // labels that the next battle would draw.
+        BattlePerSecondDmgMgr.Instance.Dispose();
+        DisposeBattleHelpers();
+    }
+
     /// <summary>Once per logic frame, with the number of frames since the last call.</summary>
     protected virtual void TickDeltaFrame(int frames) { }
 
@@ -128,10 +181,10 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
 
     protected override void OnPause() => UpdateRender(Time.Delta);
 
+    private static bool IsMine(int camp) => camp == SimulateServer.PlayerCamp;
+
     private static void Fill(int[] slots, ReadOnlySpan<int> values) =>
         values[..Math.Min(values.Length, slots.Length)].CopyTo(slots);
-
-    private Side SideOf(int camp) => camp == SimulateServer.PlayerCamp ? Mine : _enemy;
 
     private void TickReplay(float delta)
     {
@@ -146,10 +199,10 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
                 BattleEntity.Instance?.SetCorrectFrameRate(0);
                 break;
             case BattleState.Play:
-                for (int due = _replayTimer.Advance(delta); due > 0; due--)
+                for (int due = LogicFrameTimer.Advance(ref tickElapseTime, tickIntervalTime, delta); due > 0; due--)
                 {
-                    _replayFrame++;
-                    BattleEntity.Instance?.SetCorrectFrameRate(_replayFrame);
+                    frameNum++;
+                    BattleEntity.Instance?.SetCorrectFrameRate(frameNum);
                 }
 
                 UpdateRender(delta);
@@ -161,19 +214,5 @@ public class LocalBattleScene : BaseBattleScene, ILocalFillHero, ILocalGenRndSee
 
         if (state == BattleState.Pause)
             OnPause();
-    }
-
-    /// <summary>One camp's line-up; 0 is an empty slot.</summary>
-    protected sealed class Side
-    {
-        public int[] HeroTypeIds { get; } = new int[HeroSlots];
-
-        public int[] HeroLvs { get; } = new int[HeroSlots];
-
-        /// <summary>The talents that are launched.</summary>
-        public int[] SkillIds { get; } = new int[TalentSlots];
-
-        /// <summary>The passive talents.</summary>
-        public int[] TalentIds { get; } = new int[TalentSlots];
     }
 }

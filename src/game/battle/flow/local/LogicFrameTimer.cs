@@ -3,17 +3,23 @@ using Engine;
 namespace Varn;
 
 /// <summary>Turns engine frames into logic frames, carrying the remainder over.</summary>
-internal struct LogicFrameTimer
+internal static class LogicFrameTimer
 {
     public const int IntervalMilliseconds = 1000 / BattleEntity.TickFPS;
 
-    private int tickElapseTime;
-
+    /// <param name="tickElapseTime">The milliseconds carried over, which it updates.</param>
+    /// <param name="tickIntervalTime">The milliseconds of one logic frame; none are due when it is not positive.</param>
     /// <returns>How many logic frames have become due.</returns>
-    public int Advance(float seconds)
+    public static int Advance(ref float tickElapseTime, float tickIntervalTime, float seconds)
     {
-        int elapsed = tickElapseTime + (int)MathF.Round(seconds * Milliseconds.PerSecond);
-        (int frames, tickElapseTime) = Math.DivRem(elapsed, IntervalMilliseconds);
+        tickElapseTime += MathF.Round(seconds * Milliseconds.PerSecond);
+        int frames = 0;
+        while (tickIntervalTime > 0 && tickElapseTime >= tickIntervalTime)
+        {
+            tickElapseTime = Math.Max(tickElapseTime - tickIntervalTime, 0);
+            frames++;
+        }
+
         return frames;
     }
 }

@@ -24,13 +24,19 @@ public class SimulateServer
     /// <summary>As an operation's third value: the battle core chooses the resulting hero.</summary>
     public const uint RandomResult = 99;
 
+    /// <summary>Frame messages per second of game time.</summary>
+    public const int TickFPS = BattleEntity.TickFPS;
+
     private readonly SocketEventHandler eventHandler;
     private readonly SocketSenderFactory senderFactory;
     private readonly BaseStructSend sendCache = new();
+    private readonly MsgSycFrameNum syncFrameMsg = new();
+    private readonly MsgBattleOpt optMsg = new();
+    private readonly float tickIntervalTime = LogicFrameTimer.IntervalMilliseconds;
     private List<MsgHero.HEROINFO> infos = [];
-    private LogicFrameTimer _timer;
     private bool suspend;
-    private uint frameNum;
+    private float tickElapseTime;
+    private int frameNum;
     private string psUser = "";
 
     public SimulateServer(
@@ -45,7 +51,7 @@ public class SimulateServer
     /// <summary>Takes a message from the client. Only its token and the end of its loading get an answer.</summary>
     public void OnRecvMsg(int id, object message)
     {
-        if (message is MsgUserToken token)
+        if (id == BattleMsg._MSG_USER_TOKEN && message is MsgUserToken token)
         {
             SendMsg(id, new MsgUserToken { Action = MsgUserToken.ACTIONTYPE.ACTION_OK });
             psUser = token.PsUser;
@@ -53,7 +59,7 @@ public class SimulateServer
             SendMsg(
                 BattleMsg._MSG_LOGINBS_RATE, new MsgLoginBSRate { Action = MsgLoginBSRate.ACTIONTYPE.ACTION_ALL_USER });
         }
-        else if (message is MsgLoginBSRate loaded)
+        else if (id == BattleMsg._MSG_LOGINBS_RATE && message is MsgLoginBSRate loaded)
         {
             loaded.Action = MsgLoginBSRate.ACTIONTYPE.ACTION_INS_START_BAT;
             SendMsg(id, loaded);
@@ -63,8 +69,11 @@ public class SimulateServer
     /// <summary>The frame clock. It runs from the server's creation on, also while the scene loads.</summary>
     public void Update(float seconds)
     {
-        for (int due = suspend ? 0 : _timer.Advance(seconds); due > 0; due--)
-            SendMsg(BattleMsg._MSG_SYC_FRAME_NUM, new MsgSycFrameNum { FrameNum = ++frameNum });
+        if (suspend)
+            return;
+
+        for (int due = LogicFrameTimer.Advance(ref tickElapseTime, tickIntervalTime, seconds); due > 0; due--)
+            SendSyncFrameNumMsg();
     }
 
     /// <summary>Stops or resumes the frame clock; messages and operations still go through.</summary>
@@ -95,12 +104,14 @@ public class SimulateServer
 
     public void ResponseBuyHero() => SendBattleOptMsg(PLAYER_ID, Operation.actionBuyCard, 0, 0, 0);
 
-    public void SendBattleOptMsg(uint idUser, Operation action, uint data1, uint data2, uint data3) => SendMsg(
-        BattleMsg._MSG_BATTLE_OPT,
-        new MsgBattleOpt
-        {
-            FrameNum = frameNum, IdUser = idUser, Action = action, Data1 = data1, Data2 = data2, Data3 = data3,
-        });
+    /// <summary>Sends an operation stamped with the last frame announced.</summary>
+    public void SendBattleOptMsg(uint idUser, Operation action, uint data1, uint data2, uint data3)
+    {
+        optMsg.Clear();
+        (optMsg.FrameNum, optMsg.IdUser, optMsg.Action) = ((uint)frameNum, idUser, action);
+        (optMsg.Data1, optMsg.Data2, optMsg.Data3) = (data1, data2, data3);
+        SendMsg(BattleMsg._MSG_BATTLE_OPT, optMsg);
+    }
 
     /// <summary>Sends the line-ups that the game mode holds now.</summary>
     public void SendMsgHero()
@@ -126,6 +137,13 @@ public class SimulateServer
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    private void SendSyncFrameNumMsg()
+    {
+        syncFrameMsg.Clear();
+        syncFrameMsg.FrameNum = (uint)++frameNum;
+        SendMsg(BattleMsg._MSG_SYC_FRAME_NUM, syncFrameMsg);
     }
 
     private unsafe void SendMsg(int id, object message)

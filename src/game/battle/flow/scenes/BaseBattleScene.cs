@@ -147,6 +147,29 @@ public partial class BaseBattleScene : GameMode
         base.Dispose();
         BattleEntity.Instance?.Dispose();
         state = BattleState.End;
+        DisposePresentation();
+        BattlePerSecondDmgMgr.Instance.Dispose();
+        MainLogic.Dispose();
+        DisposeBattleHelpers();
+    }
+
+    /// <summary>The part of starting that all battles share.</summary>
+    protected BattleEntity EnterPlay(bool isReconnect)
+    {
+        BattleEntity world = BattleEntity.Current;
+
+        // A server may start a returning client before it has reported the end of its loading.
+        if (state == BattleState.WaitToken)
+            StartPreload();
+        state = BattleState.Play;
+        Data.battleState = MsgBattleState.Start;
+        Data.reconnectDataOver = !isReconnect;
+        return world;
+    }
+
+    /// <summary>Releases what shows the battle, and the battle's data.</summary>
+    protected void DisposePresentation()
+    {
         FxManager.Instance.Dispose();
         ParticleSystemManager.Instance.Dispose();
         NBRenderer?.Dispose();
@@ -162,24 +185,13 @@ public partial class BaseBattleScene : GameMode
         MonsterWaveMgr.Instance.Dispose();
         TrajectoryOffsetMgr.Instance.Dispose();
         HudFguiComCanvas.Instance.Dispose();
-        BattlePerSecondDmgMgr.Instance.Dispose();
-        MainLogic.Dispose();
-        AiSimulationPlayMgr.Instance.Dispose();
-        CellPosTextCanvas.Instance.Dispose();
     }
 
-    /// <summary>The part of starting that all battles share.</summary>
-    protected BattleEntity EnterPlay(bool isReconnect)
+    /// <summary>Releases the computer opponent and the cell labels.</summary>
+    protected static void DisposeBattleHelpers()
     {
-        BattleEntity world = BattleEntity.Current;
-
-        // A server may start a returning client before it has reported the end of its loading.
-        if (state == BattleState.WaitToken)
-            StartPreload();
-        state = BattleState.Play;
-        Data.battleState = MsgBattleState.Start;
-        Data.reconnectDataOver = !isReconnect;
-        return world;
+        AiSimulationPlayMgr.Instance.Dispose();
+        CellPosTextCanvas.Instance.Dispose();
     }
 
     /// <summary>The game mode's own start, without a battle core or an interface.</summary>

@@ -7,9 +7,7 @@ using Varn;
 /// </summary>
 public class BaseGuideMode : IDisposable
 {
-    private const int PercentOfWhole = 100;
-
-    private bool _killAllSent;
+    protected const int PercentOfWhole = 100;
 
     public Summoner? selfSum { get; private set; }
 
@@ -22,6 +20,12 @@ public class BaseGuideMode : IDisposable
 
     /// <summary>The step that the player has completed last.</summary>
     public int curId { get; private set; }
+
+    /// <summary>The monsters to watch, in the order of their steps; a mode without watches has none.</summary>
+    protected GuideMonster[] guideMonsters { get; init; } = [];
+
+    /// <summary>The watch to check next.</summary>
+    protected int currGuideMonsterIndex { get; set; }
 
     protected static int OwnCamp => BattleDataMgr.Instance.OwnCamp;
 
@@ -89,19 +93,18 @@ public class BaseGuideMode : IDisposable
     }
 
     /// <summary>Shows the step after <paramref name="step"/>, once, when all own monsters are dead during it.</summary>
+    /// <param name="isSend">Whether it has been shown; the mode clears it.</param>
     /// <returns>Whether it has done so now.</returns>
-    protected bool AdvanceWhenAllKilled(int step)
+    protected bool AdvanceWhenAllKilled(int step, ref bool isSend)
     {
-        if (curId != step || _killAllSent || createMonsterCount == 0 ||
+        if (curId != step || isSend || createMonsterCount == 0 ||
             BattleEntity.Current.Monsters.GetCampActiveCount(OwnCamp) > 0)
             return false;
 
-        _killAllSent = true;
+        isSend = true;
         GuideStep(GuideStepFlag.KillAllMonster, step + 1);
         return true;
     }
-
-    protected void RearmKillAll() => _killAllSent = false;
 
     /// <summary>A monster whose arrival at a share of the path, or whose death, shows a step.</summary>
     protected sealed class GuideMonster(GuideStepFlag stepFlag, int guideId)

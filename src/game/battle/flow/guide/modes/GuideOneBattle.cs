@@ -22,11 +22,8 @@ public class GuideOneBattle : BaseGuideMode
     private readonly GuideMonster firstKill = new(GuideStepFlag.KillFistMonster, FirstKillStep);
     private readonly GuideMonster fifthArrival = new(GuideStepFlag.FiveMonster, FifthMonsterStep);
 
-    /// <summary>The watches in the order of their steps.</summary>
-    private readonly GuideMonster[] guideMonsters;
-
-    private int currGuideMonsterIndex;
     private BattleEffect fx;
+    private bool isSend;
 
     public GuideOneBattle()
     {
@@ -60,7 +57,7 @@ public class GuideOneBattle : BaseGuideMode
             currGuideMonsterIndex++;
         }
 
-        AdvanceWhenAllKilled(KillAllStep);
+        AdvanceWhenAllKilled(KillAllStep, ref isSend);
     }
 
     public override void SetGuideStep(int step)

@@ -23,11 +23,16 @@ public class GuideThreewoBattle : BaseGuideMode
     private static readonly GuideStepFlag[] AdvanceFlags =
         [GuideStepFlag.FrontMonster20, GuideStepFlag.TalentSkill, GuideStepFlag.FrontMonster99];
 
-    /// <summary>How far the front monster must have come for each of those three steps.</summary>
-    private readonly int[] _advanceDists =
-        [.. Enumerable.Range(FirstAdvanceStep, AdvanceFlags.Length).Select(PathDistOf)];
+    /// <summary>The share of the path, in percent, that the front monster must have come for each of those steps.</summary>
+    private readonly int[] _frameRate = [.. Enumerable.Range(FirstAdvanceStep, AdvanceFlags.Length).Select(EventValue)];
 
-    private int _curAdvance;
+    /// <summary>The length of the own path.</summary>
+    private readonly int totalDist = OwnMap.TotalDist;
+
+    /// <summary>The next of those steps.</summary>
+    private int _curFrameRate;
+
+    private bool _isSend;
 
     public GuideThreewoBattle() => Listen();
 
@@ -45,23 +50,24 @@ public class GuideThreewoBattle : BaseGuideMode
 
     public override void OnTickFrameRate(int frame)
     {
-        if (_curAdvance < _advanceDists.Length && FrontMonster?.offsetDist >= _advanceDists[_curAdvance])
+        if (_curFrameRate < _frameRate.Length &&
+            FrontMonster?.offsetDist >= totalDist * _frameRate[_curFrameRate] / PercentOfWhole)
         {
-            int stage = _curAdvance++;
+            int stage = _curFrameRate++;
             if (AdvanceFlags[stage] == GuideStepFlag.TalentSkill)
                 LaunchRivalTalent(0);
             GuideStep(AdvanceFlags[stage], FirstAdvanceStep + stage);
         }
 
-        AdvanceWhenAllKilled(SecondKillAllStep);
-        if (AdvanceWhenAllKilled(FirstKillAllStep))
+        AdvanceWhenAllKilled(SecondKillAllStep, ref _isSend);
+        if (AdvanceWhenAllKilled(FirstKillAllStep, ref _isSend))
             createMonsterCount = 0;
     }
 
     public override void SetGuideStep(int step)
     {
         base.SetGuideStep(step);
-        RearmKillAll();
+        _isSend = false;
         if (step == RivalTalentStep)
             Timers.SetTimer(WaitOf(RivalTalentStep), OnTimeOut);
         else if (step == AfterRivalTalentStep)

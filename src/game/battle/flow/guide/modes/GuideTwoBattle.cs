@@ -9,13 +9,15 @@ public class GuideTwoBattle : BaseGuideMode
 
     private static readonly int[] MergeSteps = [19, 30, 31, 32, 33];
 
+    private bool isSend;
+
     public GuideTwoBattle() => Listen();
 
     public override void BeginBattle() => GuideStep(GuideStepFlag.StartGame, 0);
 
     public override void OnGuideEventFlag(int flag) => AnswerBuyOrCompose(flag);
 
-    public override void OnTickFrameRate(int frame) => AdvanceWhenAllKilled(KillAllStep);
+    public override void OnTickFrameRate(int frame) => AdvanceWhenAllKilled(KillAllStep, ref isSend);
 
     public override void SetGuideStep(int step)
     {
