@@ -59,6 +59,9 @@ public sealed class BattleApiTests : IDisposable
         _rig.RunTo(5);
         _rig.Forget();
 
+        UIGameClient.Instance.SendAiUndo(1, 2, 3);
+        UIGameClient.Instance.SendAiRetreat(1, 4);
+        Assert.Equal(["8: 5 1 2 3", "7: 5 1 4 0"], _rig.Core.TakeSent(1010));
         Assert.All(cases, each =>
         {
             Game.RunLua($"api:{each.Call}");

@@ -1,3 +1,4 @@
+using System.Runtime.Loader;
 using Engine;
 using Microsoft.AspNetCore.Http;
 using Platform.Lua;
@@ -37,6 +38,39 @@ public sealed class GameApiTests : IDisposable
         _game.RunLua("api:StartUnloadBattle()");
         Assert.IsType<UnloadBattleScene>(_game.Mode);
         Assert.False(_game.Lua<bool>("api:IsInBattleScene()"));
+    }
+
+    [Fact]
+    public void The_first_read_of_the_base_instance_makes_the_game_API_object()
+    {
+        // A fresh copy of the game, so that nothing has touched either class yet.
+        var fresh = new AssemblyLoadContext(nameof(UIClient), isCollectible: true);
+        try
+        {
+            Type client = fresh.LoadFromAssemblyPath(typeof(UIClient).Assembly.Location)
+                .GetType(typeof(UIClient).FullName!)!;
+            object? instance = client.GetProperty(nameof(UIClient.Instance))!.GetValue(null);
+
+            Assert.Equal(typeof(UIGameClient).FullName, instance?.GetType().FullName);
+            Assert.Same(instance, instance!.GetType().GetProperty(nameof(UIGameClient.Instance))!.GetValue(null));
+        }
+        finally
+        {
+            fresh.Unload();
+        }
+    }
+
+    [Fact]
+    public void Without_their_Lua_functions_the_room_answers_no_computer_and_chat_goes_nowhere()
+    {
+        _game.RunToLogin();
+        _game.Log.Clear();
+
+        Assert.False(UIGameClient.Instance.GetRoomIsAi());
+        UIGameClient.Instance.CsAiToSendChat(3);
+        Assert.Equal(
+            ["Lua function not found: RoomDataMgr.getIsAi", "Lua function not found: BattleChatDataMgr.csAiToSendChat"],
+            _game.Log.Warnings);
     }
 
     [Theory]
