@@ -115,6 +115,17 @@ public sealed class GameApiTests : IDisposable
     }
 
     [Fact]
+    public void Lua_sets_the_volumes_in_percent()
+    {
+        _game.RunToLogin();
+        _game.RunLua("UI.UIInterface.SetMusicVolume(80) UI.UIInterface.SetSfxVolume(25)");
+
+        SoundManager sound = GameInstance.Instance.SoundManager;
+        Assert.Equal(0.8f, sound.musicVolume, 1e-6f);
+        Assert.Equal(0.25f, sound.soundVolume, 1e-6f);
+    }
+
+    [Fact]
     public void Device_and_text_services_answer_on_a_desktop()
     {
         _game.RunToLogin();

@@ -105,9 +105,17 @@ public sealed class LuaHostTests : IDisposable
     {
         _game.UseBareInterface().RunToLogin();
         string[] hidden =
-            ["SendCommand", "OnLobbyNetMsg", "OnApplicationPause", "SetBattleSpValue", "Dispose", "StartUp"];
+        [
+            "SendCommand", "OnLobbyNetMsg", "OnApplicationPause", "OnUpdate", "SetBattleSpValue", "InitBattleSpValue",
+            "SendAiRetreat", "SendAiUndo", "Dispose", "StartUp", "Call",
+        ];
 
         Assert.All(hidden, name => Assert.Null(_game.Lua<object>($"UI.UIGameClient.Instance.{name}")));
+        Assert.All(
+            ["RegisterLuaCommand", "CreateLuaCommand"], name => Assert.Null(_game.Lua<object>($"UI.UIClient.{name}")));
+        Assert.All(
+            ["AddPackageIfNot", "AddPackageAsyncIfNot", "RemovePackage"],
+            name => Assert.NotNull(_game.Lua<object>($"UI.UIClient.Instance.{name}")));
         Assert.Null(_game.Lua<object>("UI.UIHelper"));
         Assert.True(_game.Lua<bool>("UI.UIClient.Instance == UI.UIGameClient.Instance"));
     }
