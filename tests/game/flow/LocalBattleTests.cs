@@ -1,4 +1,6 @@
 using Engine;
+using Platform.Bundles;
+using Platform.Widgets;
 using Varn;
 using WebGL.GameMsg;
 using static Varn.BaseBattleScene;
@@ -106,6 +108,21 @@ public sealed class LocalBattleTests : IDisposable
         Assert.Empty(FramesOf(0.25f));
         Assert.Equal(BattleState.End, scene.state);
         Assert.Equal(["CmdBattleGuideComplete(0)"], _rig.TakeCommands("CmdBattleGuideComplete"));
+    }
+
+    [Fact]
+    public void A_tutorial_keeps_its_guide_package_and_the_unload_scene_lets_it_go()
+    {
+        string path = Game.Folder.Write("guide.ui", new BundleWriter("guide.ui")
+            .Add(WidgetPackage.DescriptionAsset, RawAsset.Kind, """{ "name": "Guide", "components": {} }""")
+            .ToBytes());
+        Packages.Add(Bundle.Open(path)!);
+        _rig.PlayTutorial();
+
+        Game.RunLua("api:RemovePackage('Guide')");
+        Assert.True(Packages.Has("Guide"));
+        Game.RunLua("api:StartGuideUnloadBattle() api:RemovePackage('Guide')");
+        Assert.False(Packages.Has("Guide"));
     }
 
     [Fact]

@@ -98,6 +98,11 @@ public sealed class LuaHostTests : IDisposable
 
         Assert.Equal(0, _game.Lua<int>("select('#', UI.UIClient.LuaCommand('Debug'))"));
         Assert.Equal(["Command type not found DebugCommand", "command never registered:Debug"], _game.Log.Errors);
+
+        _game.Log.Clear();
+        UIClient.RegisterLuaCommand("Repeat", new CountCommand());
+        Assert.Equal(["Duplicated Command:CountCommand"], _game.Log.Errors);
+        Assert.Equal("dd", _game.Lua<string>("UI.UIClient.LuaCommand('Repeat', 'd', 2)"));
     }
 
     [Fact]
@@ -145,4 +150,14 @@ public sealed class LuaHostTests : IDisposable
     }
 
     private string Fails(string statement) => Assert.Throws<LuaException>(() => _game.RunLua(statement)).Message;
+
+    /// <summary>Answers the number of its arguments.</summary>
+    private sealed class CountCommand : LuaCommand
+    {
+        public override int Action(LuaStack L)
+        {
+            L.Push(L.Count - 1);
+            return 1;
+        }
+    }
 }
