@@ -111,15 +111,19 @@ public sealed class LocalBattleTests : IDisposable
     }
 
     [Fact]
-    public void A_tutorial_keeps_its_guide_package_and_the_unload_scene_lets_it_go()
+    public void A_running_tutorial_refuses_a_second_start_and_keeps_its_guide_package()
     {
         string path = Game.Folder.Write("guide.ui", new BundleWriter("guide.ui")
             .Add(WidgetPackage.DescriptionAsset, RawAsset.Kind, """{ "name": "Guide", "components": {} }""")
             .ToBytes());
         Packages.Add(Bundle.Open(path)!);
         _rig.PlayTutorial();
+        World tutorial = Assert.IsType<World>(World.Instance);
+        _rig.Forget();
 
-        Game.RunLua("api:RemovePackage('Guide')");
+        Game.RunLua("api:StartGuideBattle(2) api:RemovePackage('Guide')");
+        Assert.Same(tutorial, World.Instance);
+        Assert.Empty(_rig.TakeCommands("CmdDestroyUI"));
         Assert.True(Packages.Has("Guide"));
         Game.RunLua("api:StartGuideUnloadBattle() api:RemovePackage('Guide')");
         Assert.False(Packages.Has("Guide"));
