@@ -35,6 +35,7 @@ public sealed class GameApiTests : IDisposable
 
         _game.RunLua(Connect);
         Assert.Same(battle, World.Instance);
+        Assert.Equal(NetDriver.ConnectionState.Reconnect, battle.NetSystem?.BattleConnection?.State);
         _game.RunLua("api:StartUnloadBattle()");
         Assert.IsType<UnloadBattleScene>(_game.Mode);
         Assert.False(_game.Lua<bool>("api:IsInBattleScene()"));
