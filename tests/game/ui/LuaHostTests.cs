@@ -63,11 +63,15 @@ public sealed class LuaHostTests : IDisposable
             function On.CmdGetUserMapName(...) return select("#", ...) .. cjson.encode({ ... }) end
             function On.CmdDieInfo() error("handler failed") end
             function On.CmdReconnectFail(kind, retry) retry() end
+            function UIManager.OnNetMsg(id, data) lobby = (lobby or "") .. id .. data end
             """);
         _game.Launch();
         UIHelper.CallLuaFunc(UIHelper.CmdDieInfo);
-        UIGameClient.Instance.OnLobbyNetMsg(1, "{}");
+        UIGameClient.Instance.OnLobbyNetMsg(9901, "{}");
         _game.WaitUntil(() => _game.Mode is LoginScene);
+        UIGameClient.Instance.OnLobbyNetMsg(9902, "{}");
+        Assert.DoesNotContain("9901", _game.Lua<string>("lobby"));
+        Assert.Contains("9902{}", _game.Lua<string>("lobby"));
 
         string? answer = null;
         UIHelper.CallLuaFunc(
