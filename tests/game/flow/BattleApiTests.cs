@@ -35,12 +35,17 @@ public sealed class BattleApiTests : IDisposable
         _rig.Play();
         _rig.Place(OwnCamp, 2002, [4]);
         _rig.Place(0, 2001, [4]);
+        List<int> guideFlags = [];
+        Act<int> flagged = guideFlags.Add;
+        Engine.EventDispatcher.Global.Regist(Engine.EventDefine.STR_BATTLE_GUIDE_FLAG_ID, flagged);
 
         Assert.All(cases, each =>
         {
             Game.RunLua($"api:{each.Call}");
             Assert.Equal(each.Text, _rig.Core.Take("SendCmd").SingleOrDefault());
         });
+        Engine.EventDispatcher.Global.UnRegist(Engine.EventDefine.STR_BATTLE_GUIDE_FLAG_ID, flagged);
+        Assert.Equal([2001], guideFlags);
     }
 
     [Fact]
