@@ -28,7 +28,7 @@ public static partial class StaticConfigUtil
     public static string? GetString(int id) => TakeText(GetLuaTable(InterfaceConfig, "GetStringTable", id), "Text");
 
     /// <summary>Since 1970, in decimal: milliseconds when it has 13 digits, otherwise seconds.</summary>
-    public static string? GetServerTime() => UIClient.Instance?.Call<object>("ServerTime.curTime") switch
+    public static string? GetServerTime() => UIClient.Instance.Call<object>("ServerTime.curTime") switch
     {
         double number => number.ToString("F0", System.Globalization.CultureInfo.InvariantCulture),
         var answer => answer as string,

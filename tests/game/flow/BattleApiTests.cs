@@ -35,12 +35,17 @@ public sealed class BattleApiTests : IDisposable
         _rig.Play();
         _rig.Place(OwnCamp, 2002, [4]);
         _rig.Place(0, 2001, [4]);
+        List<int> guideFlags = [];
+        Act<int> flagged = guideFlags.Add;
+        Engine.EventDispatcher.Global.Regist(Engine.EventDefine.STR_BATTLE_GUIDE_FLAG_ID, flagged);
 
         Assert.All(cases, each =>
         {
             Game.RunLua($"api:{each.Call}");
             Assert.Equal(each.Text, _rig.Core.Take("SendCmd").SingleOrDefault());
         });
+        Engine.EventDispatcher.Global.UnRegist(Engine.EventDefine.STR_BATTLE_GUIDE_FLAG_ID, flagged);
+        Assert.Equal([2001], guideFlags);
     }
 
     [Fact]
@@ -59,6 +64,9 @@ public sealed class BattleApiTests : IDisposable
         _rig.RunTo(5);
         _rig.Forget();
 
+        UIGameClient.Instance.SendAiUndo(1, 2, 3);
+        UIGameClient.Instance.SendAiRetreat(1, 4);
+        Assert.Equal(["8: 5 1 2 3", "7: 5 1 4 0"], _rig.Core.TakeSent(1010));
         Assert.All(cases, each =>
         {
             Game.RunLua($"api:{each.Call}");

@@ -1,4 +1,6 @@
 using Engine;
+using Platform.Bundles;
+using Platform.Widgets;
 using Varn;
 using WebGL.GameMsg;
 using static Varn.BaseBattleScene;
@@ -106,6 +108,25 @@ public sealed class LocalBattleTests : IDisposable
         Assert.Empty(FramesOf(0.25f));
         Assert.Equal(BattleState.End, scene.state);
         Assert.Equal(["CmdBattleGuideComplete(0)"], _rig.TakeCommands("CmdBattleGuideComplete"));
+    }
+
+    [Fact]
+    public void A_running_tutorial_refuses_a_second_start_and_keeps_its_guide_package()
+    {
+        string path = Game.Folder.Write("guide.ui", new BundleWriter("guide.ui")
+            .Add(WidgetPackage.DescriptionAsset, RawAsset.Kind, """{ "name": "Guide", "components": {} }""")
+            .ToBytes());
+        Packages.Add(Bundle.Open(path)!);
+        _rig.PlayTutorial();
+        World tutorial = Assert.IsType<World>(World.Instance);
+        _rig.Forget();
+
+        Game.RunLua("api:StartGuideBattle(2) api:RemovePackage('Guide')");
+        Assert.Same(tutorial, World.Instance);
+        Assert.Empty(_rig.TakeCommands("CmdDestroyUI"));
+        Assert.True(Packages.Has("Guide"));
+        Game.RunLua("api:StartGuideUnloadBattle() api:RemovePackage('Guide')");
+        Assert.False(Packages.Has("Guide"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.Loader;
 using Engine;
 using Microsoft.AspNetCore.Http;
 using Platform.Lua;
@@ -34,9 +35,43 @@ public sealed class GameApiTests : IDisposable
 
         _game.RunLua(Connect);
         Assert.Same(battle, World.Instance);
+        Assert.Equal(NetDriver.ConnectionState.Reconnect, battle.NetSystem?.BattleConnection?.State);
         _game.RunLua("api:StartUnloadBattle()");
         Assert.IsType<UnloadBattleScene>(_game.Mode);
         Assert.False(_game.Lua<bool>("api:IsInBattleScene()"));
+    }
+
+    [Fact]
+    public void The_first_read_of_the_base_instance_makes_the_game_API_object()
+    {
+        // A fresh copy of the game, so that nothing has touched either class yet.
+        var fresh = new AssemblyLoadContext(nameof(UIClient), isCollectible: true);
+        try
+        {
+            Type client = fresh.LoadFromAssemblyPath(typeof(UIClient).Assembly.Location)
+                .GetType(typeof(UIClient).FullName!)!;
+            object? instance = client.GetProperty(nameof(UIClient.Instance))!.GetValue(null);
+
+            Assert.Equal(typeof(UIGameClient).FullName, instance?.GetType().FullName);
+            Assert.Same(instance, instance!.GetType().GetProperty(nameof(UIGameClient.Instance))!.GetValue(null));
+        }
+        finally
+        {
+            fresh.Unload();
+        }
+    }
+
+    [Fact]
+    public void Without_their_Lua_functions_the_room_answers_no_computer_and_chat_goes_nowhere()
+    {
+        _game.RunToLogin();
+        _game.Log.Clear();
+
+        Assert.False(UIGameClient.Instance.GetRoomIsAi());
+        UIGameClient.Instance.CsAiToSendChat(3);
+        Assert.Equal(
+            ["Lua function not found: RoomDataMgr.getIsAi", "Lua function not found: BattleChatDataMgr.csAiToSendChat"],
+            _game.Log.Warnings);
     }
 
     [Theory]
@@ -78,6 +113,17 @@ public sealed class GameApiTests : IDisposable
         Array.ForEach(reports[1..], value => api.SetBattleSpValue(value));
 
         Assert.Equal((cost, total), (api.BattleSpCost, api.BattleSpTotal));
+    }
+
+    [Fact]
+    public void Lua_sets_the_volumes_in_percent()
+    {
+        _game.RunToLogin();
+        _game.RunLua("UI.UIInterface.SetMusicVolume(80) UI.UIInterface.SetSfxVolume(25)");
+
+        SoundManager sound = GameInstance.Instance.SoundManager;
+        Assert.Equal(0.8f, sound.musicVolume, 1e-6f);
+        Assert.Equal(0.25f, sound.soundVolume, 1e-6f);
     }
 
     [Fact]

@@ -63,11 +63,15 @@ public sealed class LuaHostTests : IDisposable
             function On.CmdGetUserMapName(...) return select("#", ...) .. cjson.encode({ ... }) end
             function On.CmdDieInfo() error("handler failed") end
             function On.CmdReconnectFail(kind, retry) retry() end
+            function UIManager.OnNetMsg(id, data) lobby = (lobby or "") .. id .. data end
             """);
         _game.Launch();
         UIHelper.CallLuaFunc(UIHelper.CmdDieInfo);
-        UIGameClient.Instance.OnLobbyNetMsg(1, "{}");
+        UIGameClient.Instance.OnLobbyNetMsg(9901, "{}");
         _game.WaitUntil(() => _game.Mode is LoginScene);
+        UIGameClient.Instance.OnLobbyNetMsg(9902, "{}");
+        Assert.DoesNotContain("9901", _game.Lua<string>("lobby"));
+        Assert.Contains("9902{}", _game.Lua<string>("lobby"));
 
         string? answer = null;
         UIHelper.CallLuaFunc(
@@ -98,6 +102,11 @@ public sealed class LuaHostTests : IDisposable
 
         Assert.Equal(0, _game.Lua<int>("select('#', UI.UIClient.LuaCommand('Debug'))"));
         Assert.Equal(["Command type not found DebugCommand", "command never registered:Debug"], _game.Log.Errors);
+
+        _game.Log.Clear();
+        UIClient.RegisterLuaCommand("Repeat", new CountCommand());
+        Assert.Equal(["Duplicated Command:CountCommand"], _game.Log.Errors);
+        Assert.Equal("dd", _game.Lua<string>("UI.UIClient.LuaCommand('Repeat', 'd', 2)"));
     }
 
     [Fact]
@@ -105,9 +114,17 @@ public sealed class LuaHostTests : IDisposable
     {
         _game.UseBareInterface().RunToLogin();
         string[] hidden =
-            ["SendCommand", "OnLobbyNetMsg", "OnApplicationPause", "SetBattleSpValue", "Dispose", "StartUp"];
+        [
+            "SendCommand", "OnLobbyNetMsg", "OnApplicationPause", "OnUpdate", "SetBattleSpValue", "InitBattleSpValue",
+            "SendAiRetreat", "SendAiUndo", "Dispose", "StartUp", "Call",
+        ];
 
         Assert.All(hidden, name => Assert.Null(_game.Lua<object>($"UI.UIGameClient.Instance.{name}")));
+        Assert.All(
+            ["RegisterLuaCommand", "CreateLuaCommand"], name => Assert.Null(_game.Lua<object>($"UI.UIClient.{name}")));
+        Assert.All(
+            ["AddPackageIfNot", "AddPackageAsyncIfNot", "RemovePackage"],
+            name => Assert.NotNull(_game.Lua<object>($"UI.UIClient.Instance.{name}")));
         Assert.Null(_game.Lua<object>("UI.UIHelper"));
         Assert.True(_game.Lua<bool>("UI.UIClient.Instance == UI.UIGameClient.Instance"));
     }
@@ -137,4 +154,14 @@ public sealed class LuaHostTests : IDisposable
     }
 
     private string Fails(string statement) => Assert.Throws<LuaException>(() => _game.RunLua(statement)).Message;
+
+    /// <summary>Answers the number of its arguments.</summary>
+    private sealed class CountCommand : LuaCommand
+    {
+        public override int Action(LuaStack L)
+        {
+            L.Push(L.Count - 1);
+            return 1;
+        }
+    }
 }

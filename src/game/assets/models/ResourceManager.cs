@@ -113,7 +113,7 @@ public sealed partial class ResourceManager
     {
         m_nState = MODEL_LOAD_STATE.STATE_LOADCOMMON;
         m_bCommonLoaded = false;
-        UIClient.Instance?.AddPackageIfNot(CommonPackage);
+        UIClient.Instance.AddPackageIfNot(CommonPackage);
         if (ShaderMgr.Instance.IsLoaded)
             OnLoadShaderDone();
         else

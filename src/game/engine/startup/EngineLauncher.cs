@@ -82,10 +82,7 @@ public sealed class EngineLauncher : Behaviour
     protected override void OnPause(bool paused)
     {
         Log.Warning($"从后台回来,与平台状态:{paused}  {UIGameClient.Instance.CheckLobbyConnect()}");
-        if (UIClient.Instance is not { } client)
-            return;
-
-        client.OnApplicationPause(paused);
+        UIClient.Instance.OnApplicationPause(paused);
         if (paused)
             return;
 

@@ -116,28 +116,28 @@ public sealed partial class UIGameClient
         return Sent;
     }
 
-    private static int SendAction(MsgAction.ActionType action, int data1 = 0, int data2 = 0, int data3 = 0)
+    private int SendAction(MsgAction.ActionType action, int data1 = 0, int data2 = 0, int data3 = 0)
     {
-        SendToBattleServer(BattleMsg._MSG_ACTION, new MsgAction
-        {
-            Action = action,
-            FrameNum = (uint)BattleEntity.Current.FrameRate,
-            IdData1 = (uint)data1,
-            IdData2 = (uint)data2,
-            IdData3 = (uint)data3,
-        });
+        msgAction.Clear();
+        msgAction.Action = action;
+        msgAction.FrameNum = (uint)BattleEntity.Current.FrameRate;
+        msgAction.IdData1 = (uint)data1;
+        msgAction.IdData2 = (uint)data2;
+        msgAction.IdData3 = (uint)data3;
+        SendToBattleServer(BattleMsg._MSG_ACTION, msgAction);
         return Sent;
     }
 
-    private static void SendOperation(MsgBattleOpt.ActionType action, int data1, int data2 = 0) =>
-        SendToBattleServer(BattleMsg._MSG_BATTLE_OPT, new MsgBattleOpt
-        {
-            Action = action,
-            FrameNum = (uint)BattleEntity.Current.FrameRate,
-            IdUser = (uint)Battle.SelfIdUser,
-            Data1 = (uint)data1,
-            Data2 = (uint)data2,
-        });
+    private void SendOperation(MsgBattleOpt.ActionType action, int data1, int data2 = 0)
+    {
+        msgBattleOpt.Clear();
+        msgBattleOpt.Action = action;
+        msgBattleOpt.FrameNum = (uint)BattleEntity.Current.FrameRate;
+        msgBattleOpt.IdUser = (uint)Battle.SelfIdUser;
+        msgBattleOpt.Data1 = (uint)data1;
+        msgBattleOpt.Data2 = (uint)data2;
+        SendToBattleServer(BattleMsg._MSG_BATTLE_OPT, msgBattleOpt);
+    }
 
     private static void SendToBattleServer(int id, object message)
     {

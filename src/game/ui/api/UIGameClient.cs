@@ -2,6 +2,7 @@ using Engine;
 using Platform;
 using Platform.Lua;
 using Platform.Widgets;
+using WebGL.GameMsg;
 
 namespace UI;
 
@@ -16,7 +17,11 @@ public sealed partial class UIGameClient : UIClient
     /// <summary>"UIManager.Command".</summary>
     private LuaFunction? m_LuaCommand;
 
-    static UIGameClient() => UIClient.Instance = Instance;
+    // Each send clears and refills them; the connection encodes a message before it returns.
+    private readonly MsgBattleOpt msgBattleOpt = new();
+    private readonly MsgAction msgAction = new();
+
+    static UIGameClient() => _instance = Instance;
 
     private UIGameClient()
     {

@@ -11,6 +11,7 @@ public partial class UIClient : IDisposable
     private const string CommandNamespace = "Skarn.UI";
 
     private static readonly Dictionary<string, ILuaCommand> LuaCommands = new(StringComparer.Ordinal);
+    private protected static UIClient? _instance;
 
     protected bool m_Initialized;
     protected LuaState? m_luaState;
@@ -19,8 +20,8 @@ public partial class UIClient : IDisposable
     {
     }
 
-    /// <summary>The <see cref="UIGameClient"/>; null until that is first used.</summary>
-    public static UIClient? Instance { get; private protected set; }
+    /// <summary>The <see cref="UIGameClient"/>, made on the first read of either instance.</summary>
+    public static UIClient Instance => _instance ?? UIGameClient.Instance;
 
     private LuaState? OpenState => m_luaState is { IsOpen: true } ? m_luaState : null;
 
