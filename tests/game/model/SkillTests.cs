@@ -1,5 +1,4 @@
 using Config;
-using Engine;
 using GameTests.Commands;
 using Varn;
 using WebGL.GameMsg;
