@@ -217,6 +217,37 @@ public sealed class HeroTests
         Assert.Equal((hero.CellPos, false), (loop.Position, loop.HasReachEnd()));
     }
 
+    [Theory]
+    [InlineData("fx_all_up")]
+    [InlineData("Common/rally")]
+    public void A_shown_area_loop_is_left_as_it_is_and_goes_down_with_its_hero(string loop)
+    {
+        using var table = new HeroTable(
+            game => game.AddRows(new ConfigAreaWarUnit { Id = 1, Hero = Plain, Star = 2, AreaLoop = loop }),
+            player: each => each.heroInfos.ForEach(slot => slot.AreaLev = 2));
+        Hero hero = table.Place(Plain, 0);
+        table.Battle.Render(0.1f);
+        HeroAreaEffectComponent area = hero.GetComponent<HeroAreaEffectComponent>()!;
+        UIWrapEffect? particles = ScriptedBattle.Particles.SingleOrDefault();
+        FxEffect? sprite = ScriptedBattle.SpriteEffects.SingleOrDefault(fx => fx.Atlas == "Common");
+        Assert.True(particles != null || sprite != null);
+        float Shown() => particles == null ? 1 : ScriptedBattle.ObjectOf(particles).Transform.LocalScale.X;
+
+        // The hero has grown since, but a loop that is up is not touched again.
+        hero.Scale = 2;
+        area.EffectShow(2);
+        Assert.Equal(1, Shown());
+
+        hero.GetComponent<HeroAreaEffectComponent>()!.Enable = false;
+        area.EffectShow(2);
+        Assert.Equal(particles == null ? 1 : 2, Shown());
+
+        hero.Dispose();
+        table.Battle.Render(0.1f);
+        Assert.True(particles == null || ScriptedBattle.ObjectOf(particles) == null);
+        Assert.True(sprite == null || sprite.isDispose);
+    }
+
     [Fact]
     public void Linked_neighbours_share_one_line_which_does_not_wrap_round_the_edge()
     {
