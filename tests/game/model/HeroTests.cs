@@ -19,7 +19,7 @@ public sealed class HeroTests
     [InlineData(1 / 60f, 1f)]
     [InlineData(0.3f, 1f)]
     [InlineData(1 / 60f, 0.2f)]
-    public void The_appear_pop_overshoots_by_the_same_share_at_any_frame_time_and_map_size(float frame, float mapScale)
+    public void The_appear_pop_overshoots_by_the_same_amount_at_any_frame_time_and_map_size(float frame, float mapScale)
     {
         using var table = new HeroTable(game => game.AddRows(ScriptedBattle.HeroRow(Kind)));
         Hero hero = table.Place(Kind, 0);
@@ -33,7 +33,7 @@ public sealed class HeroTests
             scales.Add(SpriteOf(hero).Scale.Y);
         }
 
-        Assert.Equal(1.3f * mapScale, scales.Max(), 0.001f);
+        Assert.Equal(mapScale + 0.3f, scales.Max(), 0.001f);
         Assert.Equal(mapScale, scales[^1]);
     }
 
