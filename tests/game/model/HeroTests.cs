@@ -137,6 +137,26 @@ public sealed class HeroTests
     }
 
     [Fact]
+    public void A_follow_effect_is_destroyed_when_dropped_and_appears_only_as_a_sprite()
+    {
+        ConfigHeroUnit row = ScriptedBattle.HeroRow(Kind, "Common/rally", "Common/ice");
+        row.TransformAppearEffert = "fx_all_up";
+        using var table = new HeroTable(game => game.AddRows(row));
+        Hero hero = table.Place(Kind, 0);
+
+        hero.HeroChangeSkinFollowEffect(true, 1);
+        FxEffect ice = Assert.Single(ScriptedBattle.SpriteEffects);
+        Assert.Empty(ScriptedBattle.Particles);
+
+        hero.HeroChangeSkinFollowEffect(true, 0);
+        FxEffect rally = Assert.Single(ScriptedBattle.SpriteEffects);
+        Assert.True(ice.isDispose);
+
+        table.Remove(hero);
+        Assert.True(rally.isDispose);
+    }
+
+    [Fact]
     public void A_transform_sprite_waits_until_the_skin_change_sprite_is_gone()
     {
         using var table = new HeroTable(game => game
