@@ -19,7 +19,7 @@ public sealed class HeroTests
     [InlineData(1 / 60f, 1f)]
     [InlineData(0.3f, 1f)]
     [InlineData(1 / 60f, 0.2f)]
-    public void The_appear_pop_overshoots_by_the_same_share_at_any_frame_time_and_map_size(float frame, float mapScale)
+    public void The_appear_pop_overshoots_by_the_same_amount_at_any_frame_time_and_map_size(float frame, float mapScale)
     {
         using var table = new HeroTable(game => game.AddRows(ScriptedBattle.HeroRow(Kind)));
         Hero hero = table.Place(Kind, 0);
@@ -33,7 +33,7 @@ public sealed class HeroTests
             scales.Add(SpriteOf(hero).Scale.Y);
         }
 
-        Assert.Equal(1.3f * mapScale, scales.Max(), 0.001f);
+        Assert.Equal(mapScale + 0.3f, scales.Max(), 0.001f);
         Assert.Equal(mapScale, scales[^1]);
     }
 
@@ -137,6 +137,26 @@ public sealed class HeroTests
     }
 
     [Fact]
+    public void A_follow_effect_is_destroyed_when_dropped_and_appears_only_as_a_sprite()
+    {
+        ConfigHeroUnit row = ScriptedBattle.HeroRow(Kind, "Common/rally", "Common/ice");
+        row.TransformAppearEffert = "fx_all_up";
+        using var table = new HeroTable(game => game.AddRows(row));
+        Hero hero = table.Place(Kind, 0);
+
+        hero.HeroChangeSkinFollowEffect(true, 1);
+        FxEffect ice = Assert.Single(ScriptedBattle.SpriteEffects);
+        Assert.Empty(ScriptedBattle.Particles);
+
+        hero.HeroChangeSkinFollowEffect(true, 0);
+        FxEffect rally = Assert.Single(ScriptedBattle.SpriteEffects);
+        Assert.True(ice.isDispose);
+
+        table.Remove(hero);
+        Assert.True(rally.isDispose);
+    }
+
+    [Fact]
     public void A_transform_sprite_waits_until_the_skin_change_sprite_is_gone()
     {
         using var table = new HeroTable(game => game
@@ -215,6 +235,37 @@ public sealed class HeroTests
 
         FrameSeqRender loop = SpriteOf(Assert.Single(ScriptedBattle.SpriteEffects).RenderComp);
         Assert.Equal((hero.CellPos, false), (loop.Position, loop.HasReachEnd()));
+    }
+
+    [Theory]
+    [InlineData("fx_all_up")]
+    [InlineData("Common/rally")]
+    public void A_shown_area_loop_is_left_as_it_is_and_goes_down_with_its_hero(string loop)
+    {
+        using var table = new HeroTable(
+            game => game.AddRows(new ConfigAreaWarUnit { Id = 1, Hero = Plain, Star = 2, AreaLoop = loop }),
+            player: each => each.heroInfos.ForEach(slot => slot.AreaLev = 2));
+        Hero hero = table.Place(Plain, 0);
+        table.Battle.Render(0.1f);
+        HeroAreaEffectComponent area = hero.GetComponent<HeroAreaEffectComponent>()!;
+        UIWrapEffect? particles = ScriptedBattle.Particles.SingleOrDefault();
+        FxEffect? sprite = ScriptedBattle.SpriteEffects.SingleOrDefault(fx => fx.Atlas == "Common");
+        Assert.True(particles != null || sprite != null);
+        float Shown() => particles == null ? 1 : ScriptedBattle.ObjectOf(particles).Transform.LocalScale.X;
+
+        // The hero has grown since, but a loop that is up is not touched again.
+        hero.Scale = 2;
+        area.EffectShow(2);
+        Assert.Equal(1, Shown());
+
+        hero.GetComponent<HeroAreaEffectComponent>()!.Enable = false;
+        area.EffectShow(2);
+        Assert.Equal(particles == null ? 1 : 2, Shown());
+
+        hero.Dispose();
+        table.Battle.Render(0.1f);
+        Assert.True(particles == null || ScriptedBattle.ObjectOf(particles) == null);
+        Assert.True(sprite == null || sprite.isDispose);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public partial class Hero
     public void HeroChangeSkinFollowEffect(bool wanted, int index)
     {
         if (_followEffectIndex != NoEffect && _followEffectIndex != index)
-            BattleEffect.Stop(ref _heroChangeSkinFxEffect);
+            Drop(ref _heroChangeSkinFxEffect);
         (_hasChangeSkin, _followEffectIndex) = (wanted, index);
         if (index == NoEffect)
             return;
@@ -51,7 +51,7 @@ public partial class Hero
     /// <summary>Takes the skin and the effects of a transformation.</summary>
     public void HeroTransformFollowEffect(bool wanted, int heroId, int transformType)
     {
-        BattleEffect.Stop(ref _heroTransformSkinFxEffect);
+        Drop(ref _heroTransformSkinFxEffect);
         if (transformType == KeepTransformType)
             return;
 
@@ -70,7 +70,7 @@ public partial class Hero
         bool? skinEffectShown =
             isSprite ? _heroChangeSkinFxEffect.Sprite?.Enable : _heroChangeSkinFxEffect.Particles?.Enable;
         if (skinEffectShown != true)
-            BattleEffect.Play(appear, CellPos, withBackground: false);
+            PlayAppear(appear, withBackground: false);
         if (isSprite && skinEffectShown != null)
             UpdateTransformSkinFxPosition(CellPos);
         else
@@ -93,6 +93,20 @@ public partial class Hero
 
     public void StopSacrificeFX() => BattleEffect.Stop(ref _sacrificeFx);
 
+    /// <summary>The follow effects are made for one hero object and destroyed, not pooled, when it is done with them.</summary>
+    private static void Drop(ref BattleEffect effect)
+    {
+        effect.Dispose();
+        effect = default;
+    }
+
+    /// <summary>An appear effect plays once, as a sprite effect; a path of another kind plays nothing.</summary>
+    private void PlayAppear(string? path, bool withBackground)
+    {
+        if (BattleEffect.IsSpritePath(path))
+            BattleEffect.Play(path, CellPos, withBackground: withBackground);
+    }
+
     private BattleEffect LoopAtHeroScale(string path)
     {
         BattleEffect effect = BattleEffect.Loop(path, CellPos);
@@ -105,7 +119,7 @@ public partial class Hero
     {
         bool wasShown = _heroChangeSkinFxEffect.IsShown;
         if (!wasShown)
-            BattleEffect.Play(Look?.TransformAppearEffert, CellPos);
+            PlayAppear(Look?.TransformAppearEffert, withBackground: true);
 
         if (!_heroChangeSkinFxEffect.Exists)
         {
@@ -163,8 +177,8 @@ public partial class Hero
     private void DropFollowEffects()
     {
         (_transformType, _transformEffect, _tfEffect) = (0, "", "");
-        BattleEffect.Stop(ref _heroChangeSkinFxEffect);
-        BattleEffect.Stop(ref _zsLeaderFx);
-        BattleEffect.Stop(ref _heroTransformSkinFxEffect);
+        Drop(ref _heroChangeSkinFxEffect);
+        Drop(ref _zsLeaderFx);
+        Drop(ref _heroTransformSkinFxEffect);
     }
 }

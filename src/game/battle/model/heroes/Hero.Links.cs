@@ -6,14 +6,16 @@ namespace Varn;
 public partial class Hero
 {
     private FxEffect? linkEffect;
+    private bool _bIsWheelLeaderAtk;
+    private Hero? _lookAtHero;
 
     /// <summary>True for every hero that is not behind another in a chain.</summary>
     public bool IsWheelLeaderAtk
     {
-        get;
+        get => _bIsWheelLeaderAtk;
         set
         {
-            field = value;
+            _bIsWheelLeaderAtk = value;
             if (value)
                 lookAtHero = null;
         }
@@ -21,13 +23,13 @@ public partial class Hero
 
     public Hero? lookAtHero
     {
-        get;
+        get => _lookAtHero;
         set
         {
             Hero? next = value?.Id == HeroId.WheelLeader ? value : null;
-            if (next == null || next != field)
+            if (next == null || next != _lookAtHero)
                 DeleteLinkLineEffect(isDeath: false);
-            field = next;
+            _lookAtHero = next;
         }
     }
 

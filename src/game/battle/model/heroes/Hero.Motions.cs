@@ -9,17 +9,21 @@ namespace Varn;
 // Falling in and bumping. They move only the sprites, and neither starts while a reconnection catches up.
 public partial class Hero
 {
-    private const float FallDuration = 0.5f;
-    private const float FallSpeed = 2.5f;
-    private const float FallDist = 5f;
-    private const float ColliderDuration = 2f;
-    private const float ColliderSpeed = 9f;
-    private const float ColliderDist = 1.7f;
+    private const float FallStartSpeed = 2.5f;
+    private const float ColliderStartSpeed = 9f;
 
     /// <summary>A bump ends this far before its target.</summary>
     private const float ColliderSlack = 1f;
 
     private const int FadeSteps = 10;
+
+    // Seconds and world units. Each speed grows by the time passed while its motion runs.
+    private readonly float duration = 0.5f;
+    private readonly float fallDist = 5f;
+    private readonly float ColliderDuration = 2f;
+    private readonly float ColliderDist = 1.7f;
+    private float fallSpeed = FallStartSpeed;
+    private float ColliderSpeed = ColliderStartSpeed;
 
     private Vector3 StartPos;
     private Vector3 curPos;
@@ -41,7 +45,7 @@ public partial class Hero
             return;
 
         IsDropFromClouds = true;
-        BeginMotion(ViewPos + new Vector3(0, FallDist, 0), ViewPos);
+        BeginMotion(ViewPos + new Vector3(0, fallDist, 0), ViewPos);
     }
 
     /// <summary>Jolts sideways from a place: the dragged hero to the left, the other to the right.</summary>
@@ -82,7 +86,7 @@ public partial class Hero
     {
         if (IsDropFromClouds && curPos.Y <= targetPos.Y)
         {
-            (IsDropFromClouds, elapseDelta) = (false, 0f);
+            (IsDropFromClouds, elapseDelta, fallSpeed) = (false, 0f, FallStartSpeed);
             PlaceSprites(ViewPos);
             if (_areaWarUnit != null)
                 _fade = BattleRoutines.Start(FadeAreaColor(_areaWarUnit));
@@ -90,31 +94,35 @@ public partial class Hero
         else if (IsDropFromClouds)
         {
             elapseDelta += delta;
-            Advance(elapseDelta, FallSpeed, FallDuration);
+            fallSpeed += delta;
+            Advance(elapseDelta * fallSpeed / duration);
         }
 
         if (IsColliderEffect && MathF.Abs(curPos.X - targetPos.X) < ColliderSlack)
         {
-            (IsColliderEffect, ColliderElapseDelta) = (false, 0f);
+            (IsColliderEffect, ColliderElapseDelta, ColliderSpeed) = (false, 0f, ColliderStartSpeed);
             PlaceSprites(ViewPos);
         }
         else if (IsColliderEffect)
         {
             ColliderElapseDelta += delta;
-            Advance(ColliderElapseDelta, ColliderSpeed, ColliderDuration);
+            ColliderSpeed += delta;
+            Advance(ColliderElapseDelta * ColliderSpeed / ColliderDuration);
         }
     }
 
-    /// <summary>The speed grows with the time, and the way with the cube of both.</summary>
-    private void Advance(float elapsed, float startSpeed, float duration)
+    /// <summary>The way grows with the cube of the time and of the speed.</summary>
+    private void Advance(float pace)
     {
-        curPos = Maths.MoveTowards(StartPos, targetPos, MathF.Pow(elapsed * (startSpeed + elapsed) / duration, 3));
+        curPos = Maths.MoveTowards(StartPos, targetPos, MathF.Pow(pace, 3));
         PlaceSprites(curPos);
     }
 
+    /// <summary>A hero pooled in the middle of a motion starts its next one afresh.</summary>
     private void CancelMotions()
     {
-        (IsDropFromClouds, elapseDelta, IsColliderEffect, ColliderElapseDelta) = (false, 0f, false, 0f);
+        (IsDropFromClouds, elapseDelta, fallSpeed) = (false, 0f, FallStartSpeed);
+        (IsColliderEffect, ColliderElapseDelta, ColliderSpeed) = (false, 0f, ColliderStartSpeed);
         _fade?.Stop();
     }
 

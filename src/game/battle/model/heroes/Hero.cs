@@ -175,6 +175,7 @@ public partial class Hero : Actor
 
     public override void OnPreload()
     {
+        base.OnPreload();
         FindComps();
         RenderComp?.LoadSkin();
         weaponRenderCom?.LoadSkin();
@@ -188,6 +189,9 @@ public partial class Hero : Actor
         StopSacrificeFX();
         CancelMotions();
         CellId = NoCell;
+
+        // Its panels went back to their pools with the components' clearing; the next start finds it again.
+        HeroHudComponent = null;
     }
 
     public override string ToString() =>
@@ -253,7 +257,8 @@ public partial class Hero : Actor
         (YDNCrossState, swk_douzhanshengfou, _areaWarUnit) = (0, false, null);
         (_hasChangeSkin, _hasTransformSkin, _followEffectIndex) = (false, false, NoEffect);
         (layerNum, lvSkillCount, lvTotalCount) = (NoLayers, 0, 0);
-        IsWheelLeaderAtk = true;
+        _bIsWheelLeaderAtk = true;
+        lookAtHero = null;
     }
 
     private void AnnounceChange()

@@ -90,6 +90,14 @@ public readonly record struct BattleEffect(FxEffect? Sprite, FxEffect? Backgroun
             UIWrapEffectManager.Instance.Recycle(Particles);
     }
 
+    /// <summary>Destroys a kept effect for good instead of returning it to its pool; forget it afterwards.</summary>
+    public void Dispose()
+    {
+        Sprite?.Dispose();
+        Background?.Dispose();
+        Particles?.Dispose();
+    }
+
     private static BattleEffect PlaySprite(
         string path, Vector3 at, bool loop, RenderLayer layer, bool withBackground, bool force)
     {

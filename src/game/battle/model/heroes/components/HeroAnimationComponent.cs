@@ -12,36 +12,49 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
     private const float AttackSpeed = 0.7f;
 
     /// <summary>Scale units per second.</summary>
-    private const float AppearScaleSpeed = 6f;
+    private const float PopSpeed = 6f;
 
-    /// <summary>How far the pop overshoots the hero's scale, on a map of full size.</summary>
+    /// <summary>How far the pop overshoots the hero's scale.</summary>
     private const float ScaleOffset = 0.3f;
 
     private AnimType animType;
+    private int skinId = ISkinComponent.NormalSkin;
+
+    /// <summary>The hero animation last chosen, whether or not its sprite has it.</summary>
+    private string aniName = "";
+
     private AppearState appearState = AppearState.Idle;
     private float appearScale;
+    private float appearScaleSpeed;
+    private PopPhase OutBackNum;
 
     private enum AppearState
     {
-        Growing,
-        Shrinking,
+        Play,
         Idle,
     }
 
-    public int CurrentSkinId { get; private set; } = ISkinComponent.NormalSkin;
+    private enum PopPhase
+    {
+        Growing,
+        Shrinking,
+        Done,
+    }
+
+    public int CurrentSkinId => skinId;
 
     private IAnimationComponent? Sprite => Owner.RenderComp as IAnimationComponent;
 
     public override void Start()
     {
         PlayScale();
-        CurrentSkinId = ISkinComponent.NormalSkin;
+        skinId = ISkinComponent.NormalSkin;
         PlayAnimation(AnimType.Idle, force: true);
     }
 
     public void PlayScale()
     {
-        appearState = AppearState.Growing;
+        (appearState, OutBackNum, appearScaleSpeed) = (AppearState.Play, PopPhase.Growing, PopSpeed);
         SetAppearScale(0);
     }
 
@@ -58,14 +71,14 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
 
     public void PlayHeroAnim(AnimType type)
     {
-        string name = GetAnimName(type, CurrentSkinId);
-        if (Sprite?.HasAnimation(name) == true)
+        aniName = GetAnimName(type, skinId);
+        if (Sprite?.HasAnimation(aniName) == true)
         {
             animType = type;
             if (type == AnimType.Attack)
-                PlayAttackAnim(name);
+                PlayAttackAnim(aniName);
             else
-                PlayIdleAnim(name);
+                PlayIdleAnim(aniName);
         }
 
         Owner.RenderComp?.SetMirrowSpriteRender(Owner.IsMirrow);
@@ -87,30 +100,30 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
     public string GetAnimName(AnimType type, int skinId) => NameOf(Owner.Look?.ActorSkin, type, skinId);
 
     public string GetWeaponAnim(AnimType type) =>
-        NameOf(Owner.weaponId.ToString(CultureInfo.InvariantCulture), type, CurrentSkinId);
+        NameOf(Owner.weaponId.ToString(CultureInfo.InvariantCulture), type, skinId);
 
     public void PlayIdleAnim(string name) => Play(Sprite, name, IdleSpeed, isLoop: true);
 
     public void PlayAttackAnim(string name) => Play(Sprite, name, AttackSpeed, isLoop: false);
 
-    public void PlayAttackAnim(bool isLoop) => Play(Sprite, GetAnimName(animType, CurrentSkinId), AttackSpeed, isLoop);
+    public void PlayAttackAnim(bool isLoop) => Play(Sprite, GetAnimName(animType, skinId), AttackSpeed, isLoop);
 
     public void PlayWeaponComAnim(string name, float speed, bool isLoop) =>
         Play(Owner.weaponRenderCom, name, speed, isLoop);
 
     public void SwitchSkin(int skinId)
     {
-        if (skinId == CurrentSkinId || Sprite?.HasAnimation(GetAnimName(animType, skinId)) != true)
+        if (skinId == this.skinId || Sprite?.HasAnimation(GetAnimName(animType, skinId)) != true)
             return;
 
-        CurrentSkinId = skinId;
+        this.skinId = skinId;
         PlayAnimation(animType, force: true);
     }
 
     public void Update(float delta)
     {
-        if (appearState != AppearState.Idle)
-            StepPop(delta * AppearScaleSpeed);
+        if (appearState == AppearState.Play && StepPop(delta * appearScaleSpeed))
+            SetAppearScale(appearScale);
         if (animType == AnimType.Attack && Sprite?.HasReachEnd() == true)
             PlayAnimation(AnimType.Idle, force: false);
     }
@@ -133,21 +146,29 @@ public class HeroAnimationComponent : EntityComponent<Hero>, ISkinComponent, IUp
         return AnimNames.Of(sprite, skinId, type, LookDirection.Down);
     }
 
-    private void StepPop(float step)
+    /// <returns>Whether a step ran.</returns>
+    private bool StepPop(float step)
     {
-        if (appearState == AppearState.Growing)
+        float target = Owner.Scale;
+        if (OutBackNum == PopPhase.Growing && appearScale < target + ScaleOffset)
         {
             // One step of a long frame would otherwise carry it far beyond the peak.
-            float peak = Owner.Scale + ScaleOffset * Owner.Pos.scale;
-            SetAppearScale(MathF.Min(appearScale + step, peak));
-            if (appearScale >= peak)
-                appearState = AppearState.Shrinking;
-            return;
+            appearScale = MathF.Min(appearScale + step, target + ScaleOffset);
+            if (appearScale >= target + ScaleOffset)
+                OutBackNum = PopPhase.Shrinking;
+            return true;
         }
 
-        if (appearScale - step < Owner.Scale)
-            appearState = AppearState.Idle;
-        SetAppearScale(MathF.Max(appearScale - step, Owner.Scale));
+        if (OutBackNum == PopPhase.Shrinking && appearScale >= target)
+        {
+            appearScale -= step;
+            if (appearScale < target)
+                (appearScale, OutBackNum) = (target, PopPhase.Done);
+            return true;
+        }
+
+        appearState = AppearState.Idle;
+        return false;
     }
 
     private void SetAppearScale(float scale)

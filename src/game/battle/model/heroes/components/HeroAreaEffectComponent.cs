@@ -10,7 +10,8 @@ namespace Varn;
 /// </summary>
 public class HeroAreaEffectComponent : EntityComponent<Hero>
 {
-    private const float LandingSeconds = 1f;
+    /// <summary>How long a falling hero's effect waits, in seconds of game time.</summary>
+    private readonly float _seconds = 1f;
 
     private BattleEffect _fxEffect;
     private Routine? _pendingShow;
@@ -19,6 +20,7 @@ public class HeroAreaEffectComponent : EntityComponent<Hero>
 
     public void UpdateFxPosition(Vector3 position) => _fxEffect.SetPosition(position);
 
+    /// <summary>Shows the area's loop; one that is already shown is left as it is.</summary>
     public void EffectShow(int areaLv)
     {
         if (SkillHelper.GetAreaUnit(Owner.Id, areaLv) is not { AreaLoop.Length: > 0 } area)
@@ -28,13 +30,18 @@ public class HeroAreaEffectComponent : EntityComponent<Hero>
             _fxEffect = BattleEffect.Loop(area.AreaLoop, Owner.CellPos);
         else if (!_fxEffect.IsShown)
             _fxEffect.SetEnable(true);
+        else
+            return;
+
+        // A sprite keeps the scale of its pool.
         _fxEffect.Particles?.SetScale(Owner.Scale);
     }
 
     public override void Dispose()
     {
-        BattleEffect.Stop(ref _fxEffect);
-        _pendingShow?.Stop();
+        _fxEffect.Dispose();
+        _fxEffect = default;
+        StopPendingShow();
     }
 
     protected override void OnEnable() => _fxEffect.SetEnable(true);
@@ -42,7 +49,13 @@ public class HeroAreaEffectComponent : EntityComponent<Hero>
     protected override void OnDisable()
     {
         _fxEffect.SetEnable(false);
+        StopPendingShow();
+    }
+
+    private void StopPendingShow()
+    {
         _pendingShow?.Stop();
+        _pendingShow = null;
     }
 
     private IEnumerator StartAreaLoop(int areaLv)
@@ -59,7 +72,7 @@ public class HeroAreaEffectComponent : EntityComponent<Hero>
 
     private IEnumerator IEffectShow(int areaLv)
     {
-        yield return Wait.Seconds(LandingSeconds);
+        yield return Wait.Seconds(_seconds);
         EffectShow(areaLv);
     }
 }

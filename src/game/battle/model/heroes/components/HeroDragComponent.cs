@@ -18,6 +18,11 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
 
     private bool isDrag;
     private Vector3 offsetPos;
+    private Vector3 currFingerPos;
+
+    /// <summary>The cells that the camp map leaves unmasked during the drag.</summary>
+    private List<int>? cellIList;
+
     private Hero? colliderHero;
 
     /// <summary>The bump is running; the action goes out when it ends.</summary>
@@ -34,7 +39,8 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
     {
         if (isDrag)
         {
-            ResetViewPos(Heroes.CurrMouseWorldPos() - offsetPos);
+            currFingerPos = Heroes.CurrMouseWorldPos();
+            ResetViewPos(currFingerPos - offsetPos);
             FindCollision();
         }
 
@@ -110,7 +116,7 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
         }
 
         mergerHeroes.Clear();
-        (colliderHero, colorTipState, isDrag, IsCollider) = (null, TintState.Normal, false, false);
+        (cellIList, colliderHero, colorTipState, isDrag, IsCollider) = (null, null, TintState.Normal, false, false);
     }
 
     private static void SetGray(Hero hero, bool gray)
@@ -148,16 +154,20 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
     private void CheckHeroesMergerStateColor()
     {
         mergerHeroes.Clear();
+        cellIList ??= [];
+        cellIList.Clear();
         foreach (Hero hero in Heroes.Active(Owner.CampType))
         {
             if (hero.CellId == Owner.CellId)
             {
+                cellIList.Add(hero.CellId);
                 hero.DragComp?.SetColorTipState(TintState.Dragged);
             }
             else if (CheckDragResult(hero) != null)
             {
                 hero.DragComp?.SetColorTipState(TintState.Candidate);
                 mergerHeroes.Add(hero);
+                cellIList.Add(hero.CellId);
             }
             else
             {
@@ -165,7 +175,7 @@ public partial class HeroDragComponent : EntityComponent<Hero>, IUpdateRender
             }
         }
 
-        Map.SetCellMask([Owner.CellId, .. mergerHeroes.Select(hero => hero.CellId)]);
+        Map.SetCellMask(cellIList);
     }
 
     private void FindCollision()

@@ -28,6 +28,8 @@ public class HeroHUDComponent : EntityComponent<Hero>, IUpdateRender, IClear
     /// <summary>Lets a timer tell its own bubble from a later one.</summary>
     private int _bubblesClosed;
 
+    public override void Initial() => (maxAttackTime, skillCdTime, skillTotalCdTime) = (0, 0, 1);
+
     public override void Start()
     {
         targetHpProgress = smoothHpProgress = Full;

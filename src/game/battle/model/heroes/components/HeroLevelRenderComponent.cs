@@ -6,19 +6,26 @@ namespace Varn;
 /// <summary>Chooses the sprites of a hero's stars, of their background and, on a card, of its frame.</summary>
 public class HeroLevelRenderComponent : EntityComponent<Hero>
 {
-    private (SpriteRenderer? Render, List<Sprite>? Sprites) _frame;
-    private (SpriteRenderer? Render, List<Sprite>? Sprites) _level;
-    private (SpriteRenderer? Render, List<Sprite>? Sprites) _levelBg;
+    // The frame is drawn only on a card.
+    private SpriteRenderer? frameRender;
+    private List<Sprite>? frameSprites;
+    private SpriteRenderer? levelRender;
+    private List<Sprite>? levelSprites;
+    private SpriteRenderer? levelBgRender;
+    private List<Sprite>? levelBgSprites;
 
     /// <summary>An index outside the list shows nothing.</summary>
     public static void SetSpriteTexture(SpriteRenderer? render, List<Sprite>? sprites, int index) =>
         render?.Sprite = sprites?.ElementAtOrDefault(index);
 
-    public void SetFrameRender(SpriteRenderer? render, List<Sprite> sprites) => _frame = (render, sprites);
+    public void SetFrameRender(SpriteRenderer? render, List<Sprite> sprites) =>
+        (frameRender, frameSprites) = (render, sprites);
 
-    public void SetLevelRender(SpriteRenderer? render, List<Sprite> sprites) => _level = (render, sprites);
+    public void SetLevelRender(SpriteRenderer? render, List<Sprite> sprites) =>
+        (levelRender, levelSprites) = (render, sprites);
 
-    public void SetLevelBgRender(SpriteRenderer? render, List<Sprite> sprites) => _levelBg = (render, sprites);
+    public void SetLevelBgRender(SpriteRenderer? render, List<Sprite> sprites) =>
+        (levelBgRender, levelBgSprites) = (render, sprites);
 
     public override void Start() => ChangeStarLevel(0);
 
@@ -27,14 +34,14 @@ public class HeroLevelRenderComponent : EntityComponent<Hero>
     {
         if (level != 0)
         {
-            SetSpriteTexture(_level.Render, _level.Sprites, level - 1);
+            SetSpriteTexture(levelRender, levelSprites, level - 1);
             return;
         }
 
         int index = (Owner.StarLevel - 1) % Math.Max(StaticConfigUtil.GetGlobalNum(GlobalKey.MaxStarLevel), 1);
-        SetSpriteTexture(_frame.Render, _frame.Sprites, index);
-        SetSpriteTexture(_level.Render, _level.Sprites, index);
+        SetSpriteTexture(frameRender, frameSprites, index);
+        SetSpriteTexture(levelRender, levelSprites, index);
         int background = BattleDataMgr.Instance.SetHeroLevBg((uint)Owner.CampType, Owner.Id);
-        SetSpriteTexture(_levelBg.Render, _levelBg.Sprites, background);
+        SetSpriteTexture(levelBgRender, levelBgSprites, background);
     }
 }

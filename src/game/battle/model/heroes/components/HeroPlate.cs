@@ -20,6 +20,9 @@ internal sealed class HeroPlate(SceneObject root)
 
     public SceneObject Root => root;
 
+    /// <summary>The animations that list the sprites of the parts.</summary>
+    public FrameAnimComponent? FrameAnim => root.Get<FrameAnimComponent>();
+
     /// <returns>Null when the asset is missing or is no template.</returns>
     public static HeroPlate? Create(object? asset, SceneObject? parent) =>
         asset is Template template ? new HeroPlate(template.Instantiate(parent?.Transform)) : null;
@@ -27,5 +30,5 @@ internal sealed class HeroPlate(SceneObject root)
     public SpriteRenderer? Part(string child) => root.Transform.Find(child)?.SceneObject.Get<SpriteRenderer>();
 
     public List<Sprite> Frames(string animation) =>
-        Array.Find(root.Get<FrameAnimComponent>()?.anims ?? [], each => each.name == animation)?.keyframes ?? [];
+        Array.Find(FrameAnim?.anims ?? [], each => each.name == animation)?.keyframes ?? [];
 }

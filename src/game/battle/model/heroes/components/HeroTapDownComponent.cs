@@ -23,11 +23,12 @@ public class HeroTapDownComponent : EntityComponent<Hero>
 
     protected override void OnDisable()
     {
-        EventDispatcher.Global.UnRegist<bool, Hero>(EventDefine.STR_BATTLE_HERO_TAP_DOWN, OnSelectedHero);
-        if (selected != Owner)
-            return;
+        if (selected == Owner)
+        {
+            selected = null;
+            UIHelper.CallLuaFunc(UIHelper.CmdBattleHeroTapDown, 0, true, false);
+        }
 
-        selected = null;
-        UIHelper.CallLuaFunc(UIHelper.CmdBattleHeroTapDown, 0, true, false);
+        EventDispatcher.Global.UnRegist<bool, Hero>(EventDefine.STR_BATTLE_HERO_TAP_DOWN, OnSelectedHero);
     }
 }

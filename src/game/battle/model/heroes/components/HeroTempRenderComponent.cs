@@ -11,12 +11,18 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
     private const int LegendaryQuality = 4;
     private const int FirstSortOrder = 10;
 
-    /// <summary>The card's parts from back to front.</summary>
-    private static readonly string[] Layered = ["Icon", HeroPlate.Frame, "Gray", HeroPlate.Level];
-
     private HeroPlate? _card;
+    private FrameAnimComponent? frameAnim;
+    private SpriteRenderer? iconRender;
+    private SpriteRenderer? frameRender;
+    private SpriteRenderer? levelRender;
+    private SpriteRenderer? levelBgRender;
+    private SpriteRenderer? grayRender;
 
     public float Scale => 1f;
+
+    /// <summary>The card's parts from back to front.</summary>
+    private SpriteRenderer?[] Layered => [iconRender, frameRender, grayRender, levelRender];
 
     public override void Start()
     {
@@ -27,42 +33,58 @@ public class HeroTempRenderComponent : EntityComponent<Hero>, IRenderComponent, 
         SetView();
     }
 
-    public void LoadSkin() =>
-        _card ??= HeroPlate.Create(ResourceManager.Instance.SyncLoadModel(typeof(Hero), "HeroTemp"), null);
-
-    public void SetView()
+    public void LoadSkin()
     {
-        if (_card == null)
+        if (_card != null)
             return;
 
-        string frame = Owner.Config?.Quality == LegendaryQuality ? "chuangshuo" : "kuang";
-        Owner.levelRender?.SetLevelRender(_card.Part(HeroPlate.Level), _card.Frames(HeroPlate.Level));
-        Owner.levelRender?.SetLevelBgRender(
-            _card.Part(HeroPlate.LevelBackground), _card.Frames(HeroPlate.LevelBackground));
-        Owner.levelRender?.SetFrameRender(_card.Part(HeroPlate.Frame), _card.Frames(frame));
-        _card.Part("Icon")?.Sprite = _card.Frames("HeroSkin").Find(sprite => sprite.Name == Owner.Config?.Skin);
-
-        List<Sprite> veils = _card.Frames("hui");
-        _card.Part("Gray")?.Sprite = veils.Find(sprite => sprite.Name == $"hui_{frame}") ?? veils.FirstOrDefault();
+        _card = HeroPlate.Create(ResourceManager.Instance.SyncLoadModel(typeof(Hero), "HeroTemp"), null);
+        frameAnim = _card?.FrameAnim;
+        iconRender = _card?.Part("Icon");
+        frameRender = _card?.Part(HeroPlate.Frame);
+        levelRender = _card?.Part(HeroPlate.Level);
+        levelBgRender = _card?.Part(HeroPlate.LevelBackground);
+        grayRender = _card?.Part("Gray");
     }
 
-    public void SetGray(bool isGray) => _card?.Part("Gray")?.SceneObject.SetActive(isGray);
+    /// <summary>Hands the parts to the star chooser and picks the icon and grey veil; a part without its list stays.</summary>
+    public void SetView()
+    {
+        string frame = Owner.Config?.Quality == LegendaryQuality ? "chuangshuo" : "kuang";
+        foreach (AnimStruct anim in frameAnim?.anims ?? [])
+        {
+            if (anim.name == HeroPlate.Level)
+                Owner.levelRender?.SetLevelRender(levelRender, anim.keyframes);
+            else if (anim.name == HeroPlate.LevelBackground)
+                Owner.levelRender?.SetLevelBgRender(levelBgRender, anim.keyframes);
+            else if (anim.name == frame)
+                Owner.levelRender?.SetFrameRender(frameRender, anim.keyframes);
+            else if (anim.name == "HeroSkin")
+                iconRender?.Sprite = anim.keyframes.Find(sprite => sprite.Name == Owner.Config?.Skin);
+            else if (anim.name == "hui")
+                grayRender?.Sprite = anim.keyframes.Find(sprite => sprite.Name == $"hui_{frame}") ??
+                    anim.keyframes.FirstOrDefault();
+        }
+    }
+
+    public void SetGray(bool isGray) => grayRender?.SceneObject.SetActive(isGray);
 
     public void SetScale(float scale) => _card?.Root.Transform.LocalScale = new Vector3(scale, scale, 1);
 
     public void SetLevelRenderScale(float scale) =>
-        _card?.Part(HeroPlate.Level)?.Transform.LocalScale = new Vector3(scale, scale, 1);
+        levelRender?.Transform.LocalScale = new Vector3(scale, scale, 1);
 
     public void SetPosition(Vector3 pos) => _card?.Root.Transform.Position = pos;
 
     public void SetActive(bool enable) => _card?.Root.SetActive(enable);
 
-    public void SetColor(Color32 color) => _card?.Part("Icon")?.Color = color;
+    public void SetColor(Color32 color) => iconRender?.Color = color;
 
     public void SetZOrder(int order)
     {
-        for (int i = 0; i < Layered.Length; i++)
-            _card?.Part(Layered[i])?.SortingOrder = order + FirstSortOrder + i;
+        SpriteRenderer?[] layered = Layered;
+        for (int i = 0; i < layered.Length; i++)
+            layered[i]?.SortingOrder = order + FirstSortOrder + i;
     }
 
     public void BringToTop() => throw new NotSupportedException("A card cannot come to the top.");
