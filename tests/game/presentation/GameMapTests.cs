@@ -57,6 +57,23 @@ public sealed class GameMapTests : IDisposable
     }
 
     [Fact]
+    public void Shaking_the_map_swings_its_background_once_and_puts_it_back()
+    {
+        GameMap map = Build(FullMap);
+        SceneObject background = Assert.IsType<SceneObject>(map.Map.Transform.Find("CampBg")?.SceneObject);
+
+        map.ShakeMap();
+        map.ShakeMap();
+        Assert.Single(background.Behaviours.OfType<ShakeCamera>());
+        _game.Step(2, 0.05f);
+        Assert.NotEqual(0, background.Transform.LocalPosition.Y);
+        _game.Step(2, 0.5f);
+
+        Assert.Equal(Vector3.Zero, background.Transform.LocalPosition);
+        Assert.Empty(background.Behaviours.OfType<ShakeCamera>());
+    }
+
+    [Fact]
     public void Only_the_background_is_required()
     {
         GameMap bare = Build("""{ "children": [{ "name": "CampBg" }] }""");

@@ -23,6 +23,7 @@ public sealed class SpriteEffectTests : IDisposable
         Play("spark/play", loop: true);
         Play("missing/play");
         Assert.Equal("\npath:spark/play,count:2\npath:missing/play,count:1", Effects.GetTestInfo());
+        Assert.Equal("Atlas:spark,Enable:True, AnimName:play", once.ToString());
 
         Effects.Update(0.11f);
         Effects.Update(0.11f);
@@ -85,6 +86,7 @@ public sealed class SpriteEffectTests : IDisposable
     public void Nothing_plays_for_a_malformed_path_nor_unforced_while_rendering_is_off()
     {
         Assert.All([null, "", "spark", "a/b/c"], path => Assert.Null(Effects.CreatePlay(path, default)));
+        Assert.All(["spark/", "/play"], path => Assert.NotNull(Effects.CreatePlay(path, default)));
 
         _battle.SetPlayRender(false);
         Assert.Null(Effects.CreatePlay("spark/play", default));

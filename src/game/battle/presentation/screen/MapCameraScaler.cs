@@ -32,19 +32,37 @@ public sealed class MapCameraScaler : Behaviour
     public Curve outCurve = new();
 
     private float fitSize;
+
+    /// <summary>The orthographic size at which the reference layout's height fills the screen.</summary>
+    private float referenceSize;
+
+    /// <summary>The reference layout's width over its height.</summary>
+    private float scaleFactorReference;
+
     private Vector2 screenSize;
+
+    /// <summary>The time of the last key of <see cref="curve"/>, when the zoom ends.</summary>
+    private float lastTime;
+
+    /// <summary>The curve of the last zoom that was started, or the zoom-in's before any.</summary>
+    private Curve? curve;
+
     private float currSize;
     private float startSize;
     private float targetSize;
     private float elapseTime;
-
-    /// <summary>The curve of the running zoom; null when none runs.</summary>
-    private Curve? curve;
-
+    private ZoomState animState;
     private Action? onComplete;
     private SceneObject? MapCamera;
     private SceneObject? HUDCollectionPool;
     private ShakeCamera? _shakeCamera;
+
+    private enum ZoomState
+    {
+        None,
+        In,
+        Out,
+    }
 
     public static MapCameraScaler? Instance { get; private set; }
 
@@ -62,8 +80,6 @@ public sealed class MapCameraScaler : Behaviour
             return;
 
         screenSize = size;
-        float referenceSize = referenceResolution.Y / PixelsPerUnit / 2;
-        float scaleFactorReference = referenceResolution.X / referenceResolution.Y;
         fitSize = referenceSize * (scaleFactorReference / (size.X / size.Y));
         FitCameraSize();
     }
@@ -85,17 +101,24 @@ public sealed class MapCameraScaler : Behaviour
     /// </summary>
     public void CorrectInSize()
     {
-        (curve, onComplete) = (null, null);
+        (animState, onComplete) = (ZoomState.None, null);
         SetCameraSize(fitSize + ZoomedOutMargin);
     }
 
+    /// <summary>Zooms in along the zoom-in curve, also when a zoom-out ran before.</summary>
     public void PlayInAnimation(Action? complete = null)
     {
         SetCameraSize(fitSize + ZoomedOutMargin);
-        StartZoom(inCurve, UIGameClient.Instance.CheckAdapter() ? fitSize + TallScreenMargin : fitSize, complete);
+        SelectCurve(inCurve);
+        float size = UIGameClient.Instance.CheckAdapter() ? fitSize + TallScreenMargin : fitSize;
+        StartZoom(ZoomState.In, size, complete);
     }
 
-    public void PlayOutAnimation(Action? complete = null) => StartZoom(outCurve, fitSize + ZoomedOutMargin, complete);
+    public void PlayOutAnimation(Action? complete = null)
+    {
+        SelectCurve(outCurve);
+        StartZoom(ZoomState.Out, fitSize + ZoomedOutMargin, complete);
+    }
 
     /// <summary>Shakes the map camera and the HUD, unless they are shaking already, and vibrates the device.</summary>
     public void ShakeMapCamera(bool bossEff)
@@ -112,7 +135,10 @@ public sealed class MapCameraScaler : Behaviour
     protected override void OnStart()
     {
         Instance = this;
+        referenceSize = referenceResolution.Y / PixelsPerUnit / 2;
+        scaleFactorReference = referenceResolution.X / referenceResolution.Y;
         SetScaleFactor();
+        SelectCurve(inCurve);
         MapCamera = SceneObject.Find("Map Camera");
         HUDCollectionPool = SceneObject.Find("HUDCollectionPool");
         LevelCollection = new SceneObject("LevelCollection", HUDCollectionPool?.Transform);
@@ -121,16 +147,16 @@ public sealed class MapCameraScaler : Behaviour
 
     protected override void OnUpdate()
     {
-        if (curve == null || !UIGameClient.Instance.IsInBattle())
+        if (animState == ZoomState.None || curve == null || !UIGameClient.Instance.IsInBattle())
             return;
 
         elapseTime += Time.Delta;
         float progress = curve.Evaluate(elapseTime);
         (float from, float to) = (startSize, targetSize);
-        if (elapseTime >= curve.Duration)
+        if (elapseTime >= lastTime)
         {
             Action? complete = onComplete;
-            (curve, onComplete, progress) = (null, null, 1);
+            (animState, onComplete, progress) = (ZoomState.None, null, 1);
             complete?.Invoke();
         }
         SetCameraSize(float.Lerp(from, to, progress));
@@ -153,6 +179,8 @@ public sealed class MapCameraScaler : Behaviour
         return target.Add(shake);
     }
 
-    private void StartZoom(Curve along, float size, Action? complete) =>
-        (curve, startSize, targetSize, elapseTime, onComplete) = (along, currSize, size, 0, complete);
+    private void SelectCurve(Curve selected) => (curve, lastTime) = (selected, selected.Duration);
+
+    private void StartZoom(ZoomState state, float size, Action? complete) =>
+        (animState, startSize, targetSize, elapseTime, onComplete) = (state, currSize, size, 0, complete);
 }

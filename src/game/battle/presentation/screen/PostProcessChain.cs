@@ -27,6 +27,10 @@ public sealed class PostProcessChain : TSingleton<PostProcessChain>
     private int ppcStatus;
     private SceneObject? alertFx;
     private MeshRenderer? alertRender;
+
+    /// <summary>The alert's tint: white, with the pulse as its alpha.</summary>
+    private Color c;
+
     private bool _disposed;
 
     private static Camera? CurrentCamera => World.Instance?.MainCamera ?? Camera.Main;
@@ -107,8 +111,11 @@ public sealed class PostProcessChain : TSingleton<PostProcessChain>
 
     private static int Bit(PostProcess type) => 1 << (int)type;
 
-    private static void SetAlpha(PropertyBlock properties, float alpha) =>
-        properties.SetColor(ConstDefine.TINT_COLOR_ID, Color.White with { A = alpha });
+    private void SetAlpha(PropertyBlock properties, float alpha)
+    {
+        c = c with { A = alpha };
+        properties.SetColor(ConstDefine.TINT_COLOR_ID, c);
+    }
 
     private void CreateAlert(Template template, Camera camera)
     {
@@ -122,6 +129,7 @@ public sealed class PostProcessChain : TSingleton<PostProcessChain>
         alertRender = alertFx.Get<MeshRenderer>();
         alertRender?.Enabled = IsActive(PostProcess.BloodAlert);
         alertRender?.Properties = mpb;
+        c = Color.White with { A = 0 };
         if (alertRender?.Material is { } shared)
             SetAlpha(shared, 0);
     }

@@ -29,6 +29,7 @@ public sealed class ShakeCamera : Behaviour
     private bool mIsShake;
     private Vector3 mDefaultPos;
     private Vector3 mShakeDir;
+    private Transform? mCamerTrans;
     private float value;
 
     public enum ShakeOrient
@@ -41,7 +42,7 @@ public sealed class ShakeCamera : Behaviour
     /// <summary>The present offset; zero when it does not shake.</summary>
     public Vector3 Offset => mIsShake ? mShakeDir * value : Vector3.Zero;
 
-    public Transform GetTransform() => Transform;
+    public Transform GetTransform() => mCamerTrans ??= Transform;
 
     /// <summary>Starts a shake, unless one is running.</summary>
     public void ShakeScreen(
@@ -52,11 +53,12 @@ public sealed class ShakeCamera : Behaviour
 
         (mShakeOrient, mPeriod, mShakeTime) = (shakeOrient, period, shakeTime);
         (mMaxWave, mMinWave, mOffPeriod) = (maxWave, minWave, offPeriod);
-        mDefaultPos = Transform.LocalPosition;
+        Transform transform = GetTransform();
+        mDefaultPos = transform.LocalPosition;
         mShakeDir = shakeOrient switch
         {
-            ShakeOrient.horizontal => Vector3.Cross(Vector3.UnitY, Transform.Forward).Normalized(),
-            ShakeOrient.forward => Transform.Forward,
+            ShakeOrient.horizontal => Vector3.Cross(Vector3.UnitY, transform.Forward).Normalized(),
+            ShakeOrient.forward => transform.Forward,
             _ => Vector3.UnitY,
         };
         mIsShake = true;
@@ -65,7 +67,7 @@ public sealed class ShakeCamera : Behaviour
     protected override void OnStart()
     {
         ShakeScreen(mShakeOrient, mPeriod, mShakeTime, mMaxWave, mMinWave, mOffPeriod);
-        mDefaultPos = Transform.LocalPosition;
+        mDefaultPos = GetTransform().LocalPosition;
     }
 
     protected override void OnUpdate()
@@ -75,15 +77,16 @@ public sealed class ShakeCamera : Behaviour
 
         float progress = mCurTime / mShakeTime;
         value = float.Lerp(mMaxWave, mMinWave, progress) * float.SinPi(progress * mPeriod + mOffPeriod);
-        Transform.LocalPosition = mShakeOrient == ShakeOrient.vertical
-            ? Transform.LocalPosition with { Y = mDefaultPos.Y } + (IsAdd ? Offset : -Offset)
+        Transform transform = GetTransform();
+        transform.LocalPosition = mShakeOrient == ShakeOrient.vertical
+            ? transform.LocalPosition with { Y = mDefaultPos.Y } + (IsAdd ? Offset : -Offset)
             : mDefaultPos + Offset;
 
         mCurTime += Time.Delta;
         if (mCurTime > mShakeTime)
         {
             (mIsShake, mCurTime) = (false, 0);
-            Transform.LocalPosition = mDefaultPos;
+            transform.LocalPosition = mDefaultPos;
             Destroy();
         }
     }

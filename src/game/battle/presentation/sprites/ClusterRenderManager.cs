@@ -13,6 +13,9 @@ public sealed class ClusterRenderManager : IDisposable
     private const string ShadowMaterialAsset = "common/commonshadow";
     private const int ShadowRenderQueue = 2999;
 
+    /// <summary>Nothing sets it.</summary>
+    private static readonly bool bUseMesh = false;
+
     private readonly Camera renderCamera;
     private readonly CommandBuffer? cBuffer = UseMesh ? null : new CommandBuffer();
     private readonly RenderLayerInfo[] renderLayers =
@@ -32,7 +35,7 @@ public sealed class ClusterRenderManager : IDisposable
     public static ClusterRenderManager? Instance { get; private set; }
 
     /// <summary>Mesh mode gives each unit a scene object and records nothing. It is never switched on.</summary>
-    public static bool UseMesh => false;
+    public static bool UseMesh => bUseMesh;
 
     /// <summary>Nothing reads this.</summary>
     public static bool UsePlugin { get; set; }
