@@ -31,13 +31,12 @@ public static unsafe class Harnel
     public static void MainLogic_Create() => Call(CoreEntry.MainLogic_Create);
 
     /// <param name="cbGetJson">Answers a file name and its length with NUL-terminated JSON text, or with null.</param>
-    public static void MainLogic_InitModule(delegate* unmanaged<byte*, uint, byte*> cbGetJson) =>
+    public static void MainLogic_InitModule(ConfigJsonCallBack cbGetJson) =>
         ((delegate* unmanaged<void*, void>)AddressOf(CoreEntry.MainLogic_InitModule))(cbGetJson);
 
     /// <param name="cbMainLogic">Receives command text.</param>
     /// <param name="cbSocket">Receives battle frames to send.</param>
-    public static bool MainLogic_BattleInit(
-        int type, delegate* unmanaged<byte*, uint, void> cbMainLogic, delegate* unmanaged<byte*, uint, void> cbSocket)
+    public static bool MainLogic_BattleInit(int type, RecvMainLogicCallBack cbMainLogic, RecvMainLogicCallBack cbSocket)
     {
         var battleInit = (delegate* unmanaged<int, void*, void*, int>)AddressOf(CoreEntry.MainLogic_BattleInit);
         return battleInit(type, cbMainLogic, cbSocket) != 0;

@@ -15,11 +15,11 @@ public sealed class BattleSceneTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Theory]
-    [InlineData(BattleType.PVP, "CmdStartPvpBattle", 9)]
-    [InlineData(BattleType.PVE_Invite, "CmdStartPveBattle", 9)]
-    [InlineData(BattleType.BOSS, "CmdStartUnionBossBattle", 5)]
-    [InlineData(BattleType.MELEE, "CmdStartMeleeBattle", 5)]
-    public void A_battle_is_announced_loaded_and_started(BattleType type, string announcement, int lineUpValues)
+    [InlineData(BattleType.PVP, "CmdStartPvpBattle")]
+    [InlineData(BattleType.PVE_Invite, "CmdStartPveBattle")]
+    [InlineData(BattleType.BOSS, "CmdStartUnionBossBattle")]
+    [InlineData(BattleType.MELEE, "CmdStartMeleeBattle")]
+    public void A_battle_is_announced_loaded_and_started(BattleType type, string announcement)
     {
         Game.Commands.Clear();
         _rig.Connect(type);
@@ -37,7 +37,8 @@ public sealed class BattleSceneTests : IDisposable
 
         _rig.SayStart();
         Assert.Equal((BattleState.Play, 0), (_rig.Scene.state, FlowRig.World.FrameRate));
-        Assert.Equal(lineUpValues, Game.Commands.Single(sent => sent.Name == "CmdBattleHeroShow").Arguments.Length);
+        // Both line-ups, with the other camp's levels, in every mode that has a second one.
+        Assert.Equal(9, Game.Commands.Single(sent => sent.Name == "CmdBattleHeroShow").Arguments.Length);
         Assert.Equal(type == BattleType.MELEE, Game.CommandNames.Contains("CmdPlayShildeCD"));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Config;
 using Varn;
 using static GameTests.Flow.RecordingCore;
@@ -35,6 +36,27 @@ public sealed class CoreBridgeTests : IDisposable
             calls.Select(call => call.Split(' ') is ["OnRcvMsg", var user, var frame]
                 ? $"OnRcvMsg {user} {frame[4..8]}"
                 : call));
+    }
+
+    [Fact]
+    public void An_action_reaches_the_core_as_its_id_and_decimal_arguments_whatever_the_culture()
+    {
+        _rig.Play();
+        CultureInfo before = CultureInfo.CurrentCulture;
+        var odd = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        odd.NumberFormat.NegativeSign = "~";
+        CultureInfo.CurrentCulture = odd;
+        try
+        {
+            MainLogic.SendCmdToDll(EN_BATTLE_UI_TO_DLL.ACT_TYPE_UI_BUY);
+            MainLogic.SendCmdToDll(EN_BATTLE_UI_TO_DLL.ACT_TYPE_UI_CHANGE, 1, -3, 12);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+
+        Assert.Equal(["1", "6,1,-3,12"], Core.Take("SendCmd"));
     }
 
     [Fact]

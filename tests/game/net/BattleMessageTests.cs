@@ -41,6 +41,50 @@ public class BattleMessageTests
         Assert.All(cases, each => Assert.Equal(Hex.Bytes(each.Hex + "00000000"), Frame(each.Id, each.Message)));
     }
 
+    [Fact]
+    public void The_factories_know_exactly_the_battle_ids_and_make_a_sender_for_each_send()
+    {
+        var senders = new GameBattleSocketSenderFactory();
+        var receivers = new GameBattleSocketReceiverFactory();
+
+        Assert.All(
+            [.. Enumerable.Range(1001, 12), 1020],
+            id => Assert.Equal((id, id), (senders.CreateSender(id)!.MsgID(), receivers.CreateReceiver(id)!.MsgID())));
+        Assert.All([1000, 1013, 1019, 1021], id => Assert.Null(senders.CreateSender(id)));
+        Assert.All([1000, 1013, 1019, 1021], id => Assert.Null(receivers.CreateReceiver(id)));
+        Assert.NotSame(senders.CreateSender(1010), senders.CreateSender(1010));
+    }
+
+    [Fact]
+    public void A_body_grows_fourfold_to_its_limit_and_what_passes_the_limit_is_left_out()
+    {
+        const int Limit = 4096, Head = 4;
+        var small = new NetMsgBase();
+        small.Init(1010);
+        List<int> lengths = [small.GetMsgBuf().Length];
+        while (small.WriteUInt(7))
+        {
+            if (small.GetMsgBuf().Length != lengths[^1])
+                lengths.Add(small.GetMsgBuf().Length);
+        }
+
+        var large = new NetMsgBase();
+        large.Init(1010);
+        large.WriteBytes(new byte[566]);
+
+        var nearlyFull = new NetMsgBase();
+        nearlyFull.Init(1010);
+        nearlyFull.WriteBytes(new byte[Limit - Head - 3]);
+
+        Assert.Equal([64, 256, 1024, Limit], lengths);
+        Assert.Equal(Limit, small.GetSize());
+        Assert.Equal(768, large.GetMsgBuf().Length);
+        Assert.Equal(
+            (false, true, true, false, Limit),
+            (nearlyFull.WriteUInt(1), nearlyFull.WriteShort(2), nearlyFull.WriteByte(3), nearlyFull.WriteByte(4),
+                nearlyFull.GetSize()));
+    }
+
     [Theory]
     [InlineData("a", 300, 255)]
     [InlineData("é", 128, 127)]

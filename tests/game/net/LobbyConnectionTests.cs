@@ -140,6 +140,24 @@ public sealed class LobbyConnectionTests : IDisposable
         Assert.Single(_rig.Game.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(0, 1009, true)]
+    [InlineData(30, 1, false)]
+    public void Only_the_known_lobby_version_is_acknowledged_and_only_a_positive_interval_beats(
+        int heartbeat, int version, bool acknowledged)
+    {
+        _rig.EnterLobby(Port);
+        Accept();
+        _server.Send(Package(
+            1, $$$"""{"code":200,"sys":{"dictVersion":"1","heartbeat":{{{heartbeat}}}},"user":{"lv":{{{version}}}}}"""));
+        _rig.Take("CmdLoginHandShakeComplete");
+
+        // A beat sent by hand shows whether an acknowledgement went before it.
+        Assert.True(_rig.Lobby.SendMessage(10004, new GameMsg.HeartBeat()));
+        Expect(acknowledged ? [.. Package(2, "{}"), .. Package(3, "{}")] : Package(3, "{}"));
+        Assert.False(_rig.Lobby.HeartBeat!.WasStarted);
+    }
+
     private static byte[] Package(byte type, string body) =>
         [type, 0, 0, (byte)Encoding.UTF8.GetByteCount(body), .. Encoding.UTF8.GetBytes(body)];
 

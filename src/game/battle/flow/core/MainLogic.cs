@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Engine;
@@ -17,18 +18,24 @@ public static unsafe class MainLogic
     /// <summary>Texts handed to the core, which may keep them until it is released. It is its own lock.</summary>
     private static readonly List<nint> LentTexts = [];
 
+    /// <summary>Builds each action text, on the main thread.</summary>
+    private static StringBuilder sBuilder = new();
+
     private static LogicCmdHandler? cmdHandler;
     private static bool _coreExists;
 
     public static void Init(BattleType insType)
     {
+        sBuilder = new StringBuilder();
         lock (mSafeQueue)
             mSafeQueue.Clear();
         cmdHandler = new LogicCmdHandler();
         Harnel.MainLogic_Create();
         _coreExists = true;
-        Harnel.MainLogic_InitModule(&OnConfigJson);
-        Harnel.MainLogic_BattleInit((int)insType, &OnRecvMainLogic, &OnSocketSendMsg);
+        ConfigJsonCallBack cbGetJson = &OnConfigJson;
+        RecvMainLogicCallBack cbMainLogic = &OnRecvMainLogic, cbSocket = &OnSocketSendMsg;
+        Harnel.MainLogic_InitModule(cbGetJson);
+        Harnel.MainLogic_BattleInit((int)insType, cbMainLogic, cbSocket);
     }
 
     public static void OnRcvMsg(byte[] buffer, int length) =>
@@ -54,13 +61,17 @@ public static unsafe class MainLogic
     /// </summary>
     public static void SendCmdToDll(EN_BATTLE_UI_TO_DLL action, params int[] arguments)
     {
+        sBuilder.Clear().Append(CultureInfo.InvariantCulture, $"{(int)action}");
+        foreach (int argument in arguments)
+            sBuilder.Append(CultureInfo.InvariantCulture, $",{argument}");
+
         if (World.Instance?.CurrGame is LocalBattleScene local)
         {
             local.HandleMainLogicCmd(action, arguments);
             return;
         }
 
-        string text = string.Join(',', arguments.Prepend((int)action));
+        string text = sBuilder.ToString();
         Harnel.MainLogic_SendCmd(Lend(text), (uint)text.Length);
     }
 
@@ -75,6 +86,7 @@ public static unsafe class MainLogic
             ReleaseCore();
         _coreExists = false;
 
+        sBuilder.Clear();
         lock (mSafeQueue)
             mSafeQueue.Clear();
         lock (LentTexts)

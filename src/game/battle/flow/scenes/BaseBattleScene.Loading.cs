@@ -65,7 +65,7 @@ public partial class BaseBattleScene
     public void LoadBossIcons()
     {
         monsterIcons.Clear();
-        var heroBed = ResourceManager.Instance.SyncLoadModel(typeof(Hero), "HeroBed") as Template;
+        var heroBed = ResourceManager.Instance.GetModelSync(typeof(Hero), "HeroBed") as Template;
         AnimStruct[] lists = heroBed?.Prototype.Get<FrameAnimComponent>()?.anims ?? [];
         foreach (Sprite icon in lists.Where(list => list.name == "b").SelectMany(list => list.keyframes))
             monsterIcons[icon.Name] = icon;

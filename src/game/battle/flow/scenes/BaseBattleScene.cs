@@ -72,7 +72,7 @@ public partial class BaseBattleScene : GameMode
         UIHelper.CallLuaFunc(UIHelper.CmdShowBattleLoadingProgress, preloadPercent);
         UIHelper.CallLuaFunc(UIHelper.CmdEndLoading);
         UIHelper.CallLuaFunc(UIHelper.CmdBossSpriteText, world.Map.BossImg, world.Map.BossText);
-        OwnSummoner?.ShowLineUps(Data.BattleType is BattleType.MELEE or BattleType.BOSS ? null : OtherSummoner);
+        OwnSummoner?.ShowLineUps(OtherSummoner);
         if (Data.ModeUnit is { } mode)
             SoundManager.Instance.PlayMusic(mode.BackgroundMusic);
 

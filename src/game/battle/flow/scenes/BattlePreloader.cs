@@ -15,6 +15,9 @@ public sealed partial class BattlePreloader(ClusterRenderManager renderer)
     /// <summary>A hero's first weapon is numbered with its id times this.</summary>
     private const int WeaponIdsPerHero = 1000;
 
+    /// <summary>Whether this is the tutorial, whose monsters also come in the template "monsters".</summary>
+    private readonly bool isNewGuide = Data.BattleType == BattleType.LOCAL;
+
     private static BattleDataMgr Data => BattleDataMgr.Instance;
 
     private static IEnumerable<int> LineUpHeroes =>
@@ -45,7 +48,7 @@ public sealed partial class BattlePreloader(ClusterRenderManager renderer)
         foreach (int monsterId in MonsterWaveMgr.Instance.GetMonsterHashSet())
             SeekMonsterConfigUnit(monsterId, templates);
         LoadRenderBosses(templates);
-        if (Data.BattleType == BattleType.LOCAL)
+        if (isNewGuide)
             templates.Add("monsters");
         renderer.AddFrameAnimComponents(
             RenderLayer.RL_Monster, [.. templates.Select(name => Load(typeof(Monster), name))]);

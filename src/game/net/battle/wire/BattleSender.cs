@@ -7,9 +7,11 @@ public abstract class BattleSender<TSelf, TMessage>(int id) : ISender
     where TSelf : new()
     where TMessage : NetMsgBase
 {
+    private static readonly TSelf _instance = new();
+
     private TMessage? msg;
 
-    public static TSelf Instance { get; } = new();
+    public static TSelf Instance => _instance;
 
     public int MsgID() => id;
 
