@@ -1,6 +1,7 @@
 using CsCheck;
 using Engine;
 using NetDriver;
+using UI;
 using WebGL.GameMsg;
 
 namespace GameTests.Net;
@@ -167,6 +168,25 @@ public sealed class BattleReceiveTests : IDisposable
         heartbeat.OnHeartBeatRecv(StampOf(0));
 
         Assert.Equal(["CmdConnectBattleUnstableTip true", "CmdConnectBattleUnstableTip false"], _rig.Heard);
+    }
+
+    [Fact]
+    public void The_unstable_tip_is_told_before_the_game_takes_the_new_ping()
+    {
+        _rig.Game.RunLua("""
+            local command = UIManager.Command
+            function UIManager.Command(name, ...) return command(name .. " " .. UI.UIInterface.GetPing(), ...) end
+            """);
+        UIGameClient.Instance.StartUp();
+        GameInstance.Instance.Ping = 7;
+        HeartBeatBase heartbeat = _rig.Battle.HeartBeat!;
+        heartbeat.Init(2, 0.5f);
+        heartbeat.Start();
+
+        heartbeat.OnHeartBeatRecv(StampOf(60_000));
+
+        Assert.Equal(["CmdConnectBattleUnstableTip 7 true"], _rig.Heard);
+        Assert.InRange(GameInstance.Instance.Ping, 60_000, 61_000);
     }
 
     /// <summary>What the battle's heartbeat stamped a ping with that many milliseconds ago.</summary>

@@ -92,6 +92,31 @@ public sealed class LobbyConnectionTests : IDisposable
         _rig.ReconnectUntil(_rig.Lobby, () => _rig.Heard.Contains("CmdReconnect 0 true 1"));
     }
 
+    [Theory]
+    [InlineData(WorldType.Battle, true)]
+    [InlineData(WorldType.Battle_Direct, false)]
+    public void During_a_battle_a_lost_lobby_gives_up_without_a_prompt_and_tries_on_only_in_a_matched_one(
+        WorldType battle, bool triesOn)
+    {
+        int port = Port;
+        _listener.Stop();
+        _rig.EnterLobby(port);
+        _rig.EnterBattle(port: 0, adjust: context => context.worldType = battle);
+
+        // Each time the lobby gives up it drops its transport, and tells Lua that it is down.
+        int GiveUps() => _rig.Heard.Count(line => line == "CmdReconnect 0 false");
+        _rig.ReconnectUntil(_rig.Lobby, () => GiveUps() >= (triesOn ? 2 : 1));
+        _rig.Game.Step(30, 0.1f);
+
+        Assert.DoesNotContain(_rig.Heard, line => line.StartsWith("CmdReconnectFail", StringComparison.Ordinal));
+        using var revived = new TcpListener(IPAddress.Loopback, port);
+        revived.Start();
+        if (triesOn)
+            _rig.ReconnectUntil(_rig.Lobby, revived.Pending);
+        else
+            Assert.Equal(ConnectionState.Idle, _rig.Lobby.State);
+    }
+
     [Fact]
     public void Switching_during_a_connect_ends_on_the_new_server()
     {

@@ -54,6 +54,20 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void A_direct_battle_offers_the_retry_at_its_first_loss_and_again_after_a_failed_retry()
+    {
+        _rig.EnterBattle(_port, adjust: context => context.worldType = WorldType.Battle_Direct);
+
+        for (int loss = 0; loss < 2; loss++)
+        {
+            _rig.ReconnectUntil(_rig.Battle, () => _rig.Heard.Contains("CmdReconnectFail 1"));
+            Assert.DoesNotContain(_rig.Heard, line => line.StartsWith("CmdReconnect 1 true", StringComparison.Ordinal));
+            _rig.Heard.Clear();
+            _rig.Game.RunLua("retry()");
+        }
+    }
+
+    [Fact]
     public void Disposing_the_battle_connection_closes_its_open_web_socket()
     {
         const byte closeFrame = 0x88;

@@ -61,14 +61,13 @@ public class BattleHeartBeat(Connection context) : HeartBeatBase(context)
         // the stall; the others, sent before it arrived, say nothing newer and would take the tip away at once.
         bool sentBeforeLastAnswer = _lastAnswerAt is { } last && (int)(time - last) < 0;
         _lastAnswerAt = Stamp();
-        if (sentBeforeLastAnswer)
-            return;
-
         bool unstable = ping > LongestStablePing;
-        if (unstable == bTipUnstableNetwork || CurrentWorld.Type == WorldType.Battle_Direct)
-            return;
+        if (!sentBeforeLastAnswer && unstable != bTipUnstableNetwork && CurrentWorld.Type != WorldType.Battle_Direct)
+        {
+            bTipUnstableNetwork = unstable;
+            UIHelper.CallLuaFunc(UIHelper.CmdConnectBattleUnstableTip, unstable);
+        }
 
-        bTipUnstableNetwork = unstable;
-        UIHelper.CallLuaFunc(UIHelper.CmdConnectBattleUnstableTip, unstable);
+        PublishPing();
     }
 }

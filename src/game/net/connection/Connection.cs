@@ -22,6 +22,8 @@ public abstract partial class Connection : IDisposable
     private string? host;
     private int port;
     private Type? eventHandlerType;
+    private Type? recvFactoryType;
+    private Type? sendFactoryType;
     private SocketReceiverFactory? receiverFactory;
     private SocketSenderFactory? senderFactory;
     private ConnectionInfo? info;
@@ -61,9 +63,11 @@ public abstract partial class Connection : IDisposable
         this.info = info;
         this.socketType = socketType;
         this.eventHandlerType = eventHandlerType;
+        this.recvFactoryType = recvFactoryType;
+        this.sendFactoryType = sendFactoryType;
         socket = Instantiate<Socket>(socketType);
-        receiverFactory = Instantiate<SocketReceiverFactory>(recvFactoryType);
-        senderFactory = Instantiate<SocketSenderFactory>(sendFactoryType);
+        receiverFactory = Instantiate<SocketReceiverFactory>(this.recvFactoryType);
+        senderFactory = Instantiate<SocketSenderFactory>(this.sendFactoryType);
         heartbeat = heartbeatType is null ? null : Instantiate<HeartBeatBase>(heartbeatType, this);
     }
 

@@ -128,10 +128,13 @@ public abstract class HeartBeatBase(Connection context)
     protected static uint Stamp() => (uint)(GetMillionSecond() - M);
 
     /// <summary>Takes the time since a stamp as the ping.</summary>
-    protected void MeasurePing(uint sentAt)
+    protected void MeasurePing(uint sentAt) => ping = (int)(Stamp() - sentAt);
+
+    /// <summary>Makes the ping the game's.</summary>
+    protected void PublishPing()
     {
-        ping = (int)(Stamp() - sentAt);
-        context.OnMainThread(() => GameInstance.Instance.Ping = ping);
+        int measured = ping;
+        context.OnMainThread(() => GameInstance.Instance.Ping = measured);
     }
 
     protected virtual void PostHeartBeatRecv(uint time)

@@ -6,7 +6,8 @@ namespace NetDriver;
 public class LobbyHeartBeat : HeartBeatBase
 {
     private readonly HeartBeat msg = new();
-    private uint _sendTime;
+    /// <summary>When the last beat went out, in milliseconds since 1970 less <c>M</c>.</summary>
+    private long _sendTime;
 
     public LobbyHeartBeat(Connection context)
         : base(context)
@@ -17,7 +18,7 @@ public class LobbyHeartBeat : HeartBeatBase
     protected override void _SendHeartBeat()
     {
         remainTime = timeOut;
-        _sendTime = Stamp();
+        _sendTime = GetMillionSecond() - M;
         context.SendMessage(LobbyMsg.HeartBeat, msg);
     }
 
@@ -31,5 +32,9 @@ public class LobbyHeartBeat : HeartBeatBase
         });
     }
 
-    protected override void PostHeartBeatRecv(uint time) => MeasurePing(_sendTime);
+    protected override void PostHeartBeatRecv(uint time)
+    {
+        MeasurePing((uint)_sendTime);
+        PublishPing();
+    }
 }

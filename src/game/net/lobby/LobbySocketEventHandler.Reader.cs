@@ -14,6 +14,10 @@ public partial class LobbySocketEventHandler
     private byte[] buffer = [];
 
     private int bufferOffset;
+
+    /// <summary>The body length of the package being collected.</summary>
+    private int pkgLength;
+
     private TransportState transportState;
 
     public enum TransportState
@@ -49,7 +53,8 @@ public partial class LobbySocketEventHandler
         {
             if (transportState == TransportState.readHead && Fill(headBuffer, ref chunk))
             {
-                buffer = new byte[HeadLength + PackageProtocol.BodyLength(headBuffer)];
+                pkgLength = PackageProtocol.BodyLength(headBuffer);
+                buffer = new byte[HeadLength + pkgLength];
                 headBuffer.CopyTo(buffer, 0);
                 transportState = TransportState.readBody;
             }
@@ -78,6 +83,7 @@ public partial class LobbySocketEventHandler
         {
             buffer = [];
             bufferOffset = 0;
+            pkgLength = 0;
             transportState = TransportState.readHead;
         }
     }
