@@ -10,7 +10,7 @@ using WebGL.GameMsg;
 /// <summary>The developer console: it answers the log viewer's command line and fills its page of statistics.</summary>
 public sealed partial class PMManager : TSingleton<PMManager>
 {
-    private readonly MsgPM msgPM = new();
+    private MsgPM? msgPM;
 
     /// <summary>Does nothing in a release, which has no log viewer.</summary>
     public override void Init()
@@ -42,11 +42,14 @@ public sealed partial class PMManager : TSingleton<PMManager>
     }
 
     /// <summary>Sends a developer text to the battle server.</summary>
-    public void SendBattlePM(string text)
+    public void SendBattlePM(string text) => Send(msgPM ??= new MsgPM(), text);
+
+    /// <summary>Sends a developer text in the given message, which it refills, on the battle connection.</summary>
+    internal static void Send(MsgPM message, string text)
     {
-        msgPM.Clear();
-        msgPM.Words = text;
-        CurrentWorld.BattleConnection?.SendMessage(BattleMsg._MSG_PM, msgPM);
+        message.Clear();
+        message.Words = text;
+        CurrentWorld.BattleConnection?.SendMessage(BattleMsg._MSG_PM, message);
     }
 
     private static bool Is(string text, string command) => text.StartsWith(command, StringComparison.Ordinal);

@@ -94,7 +94,7 @@ public sealed class ConsoleTests : IDisposable
     {
         StartDirectBattle();
 
-        foreach (string line in (string[])["emoji 4", "openHudText", "battlelog MONSTER nothing", "guide", "addLife 7"])
+        foreach (string line in (string[])["emoji 4", "emoji5", "openHudText", "battlelog MONSTER nothing", "guide", "addLife 7"])
             _game.EnterCommand(line);
         _game.WaitUntil(() => Own.Life > 7);
         PMManager.Instance.AddExtraInfo("Entity Pitfalls", "mine");
@@ -104,7 +104,9 @@ public sealed class ConsoleTests : IDisposable
 
         Assert.IsType<BattleScene>(_game.Mode);
         Assert.True(MonsterHUDComponent.OpenShowHpText);
-        Assert.Contains(_game.Commands, sent => sent is { Name: "CmdReceiveExpression", Arguments: [true, 4.0, ..] });
+        Assert.Equal(
+            (object?[])[4.0, 0.0],
+            _game.Commands.Where(sent => sent.Name == "CmdReceiveExpression").Select(sent => sent.Arguments[1]));
         Assert.Equal(["RL_Monster.txt"], Directory.GetFiles(CmdLogger.outputDir, "RL_*").Select(Path.GetFileName));
         Assert.Single(_game.DebugTexts, text => text.StartsWith("Entity Pitfalls", StringComparison.Ordinal));
         Assert.Contains("Entity Pitfalls: mine", _game.DebugTexts);

@@ -69,6 +69,21 @@ public sealed class ErrorReportTests : IDisposable
     }
 
     [Fact]
+    public void Lines_seen_without_an_address_still_count_as_repeats_once_there_is_one()
+    {
+        _game.AddRows(new ConfigBaseUnit { Id = 4001, Value = "" });
+        BugReport.Instance.Init();
+        Log.Error("x");
+
+        _game.AddRows(new ConfigBaseUnit { Id = 4001, Value = $"{_sinks.Address}/errors" });
+        BugReport.Instance.Init();
+        Array.ForEach(["x", "y"], Log.Error);
+
+        Assert.Equal(1, Started);
+        Assert.EndsWith("\nLogError\ty\n\n", NextReport());
+    }
+
+    [Fact]
     public void A_fatal_exception_of_any_type_is_posted_at_once_without_Lua()
     {
         Exception crash = Assert.Throws<FormatException>(() => Crash(1, "a"));

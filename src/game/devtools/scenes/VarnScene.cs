@@ -76,10 +76,10 @@ public sealed partial class VarnScene : DebugPanel
         context.conInfo = new ConnectionInfo { token = LocalUser, wicketId = LocalUser };
         BattleDataMgr.Instance.selfPsUser = LocalUser;
         GameInstance.Instance.LoadMap(context);
-        if (netMode != NetMode.NM_CLIENT || Battle is not GuideBattleScene battle)
+        if (netMode != NetMode.NM_CLIENT || Battle is not { } battle)
             return;
 
-        battle.SetSceneId(sceneIndex);
+        (battle as GuideBattleScene)?.SetSceneId(sceneIndex);
         SetLineUp(battle, camp: 0, MyHeroList, MySkillList, MyTalentList);
         SetLineUp(battle, camp: 1, EnemyHeroList, EnemySkillList, EnemyTalentList);
     }
