@@ -205,6 +205,29 @@ public sealed class MonsterTests
         Assert.Empty(Sprites);
     }
 
+    [Fact]
+    public void A_walking_monster_steps_its_speed_each_frame_until_rooted_and_frozen_and_past_the_end_costs_a_life()
+    {
+        using ScriptedBattle battle = BattleWithBuffs();
+        Monster walker = battle.Spawn(1, distance: 1000), leaver = battle.Spawn(2, distance: 20_800);
+        int life = battle.Summoner(0).Life;
+        walker.AddComponent<MonsterMoveComponent>();
+        leaver.AddComponent<MonsterMoveComponent>();
+
+        // 1300 path units a second are 130 in a frame of 100 ms.
+        battle.Tick(2);
+        Assert.Equal(1000 + 130 + 130, walker.MoveDist);
+        Assert.False(leaver.Enable);
+        Assert.Equal(life - 1, battle.Summoner(0).Life);
+
+        walker.States.UpdateStateValue(Rooted, 1, 1);
+        battle.Tick();
+        Assert.Equal(1390, walker.MoveDist);
+        walker.States.UpdateStateValue(Frozen, 1, 1);
+        battle.Tick();
+        Assert.Equal(1390, walker.MoveDist);
+    }
+
     private static FrameSeqRender SpriteOf(Monster monster) =>
         HeroTable.SpriteOf(monster.GetComponent<MonsterRenderComponent>());
 

@@ -67,7 +67,7 @@ public class BOSSCreator : IMonsterCreator
         return boss;
     }
 
-    /// <summary>A sprite, and the background that its property row names; a path of another form plays nothing.</summary>
+    /// <summary>A sprite and the background of its property row; a path of another form plays nothing.</summary>
     public void PlayBossAppearEffect(Monster entity)
     {
         string? path = StaticConfigUtil.GetGlobal(GlobalKey.BossAppearEffect);
