@@ -153,6 +153,81 @@ public sealed class MonsterTests
         Assert.Equal([monster], battle.World.Monsters.GetAtkList(0)!.AtkList);
     }
 
+    [Fact]
+    public void Monster_and_boss_effects_are_sprites_only_while_a_birth_effect_may_be_particles()
+    {
+        const int Odd = 100009;
+        using var battle = new ScriptedBattle(game => game.AddRows(
+                new ConfigMonsterUnit
+                {
+                    Id = Odd, Type = 1, Skin = "Monsters/gloomling", DeathEffect = "fx_death", BornEffect = "fx_born",
+                })
+            .AddRows(
+                Setting(GlobalKey.ImmediateDeathEffect, "fx_gone"), Setting(GlobalKey.MonsterToBossEffect, "fx_eaten"),
+                Setting(GlobalKey.BackToOriginEffect, "Common/fizzle"),
+                Setting(GlobalKey.BossAppearEffect, "fx_land")));
+        Monster monster = battle.Spawn(1, monsterId: Odd);
+
+        monster.PlayDeathFX();
+        monster.PlayImmediatelyDeathFX();
+        monster.PlayMonsterDeathToBossFX();
+        monster.BackOrigin();
+        monster.AnimComp.PlayCastEffect("fx_cast");
+        Assert.IsType<PVPMonsterCreator>(battle.World.Monsters.MonsterCreator).PlayBossAppearEffect(monster);
+
+        Assert.Equal(["fx_born"], Particles.Select(effect => effect.Path));
+        Assert.Equal(["Common/fizzle"], Sprites);
+    }
+
+    [Fact]
+    public void A_chain_joins_each_pair_of_living_monsters_and_a_missing_one_breaks_it()
+    {
+        var skill = new ConfigSkillUnit { AuxiliarySkin = "Shots/chain", HitEffect = "fx_zap" };
+        using var battle = new ScriptedBattle();
+        MonsterCollection monsters = battle.World.Monsters;
+        Monster first = battle.Spawn(5, distance: 1000);
+        battle.Spawn(7, distance: 6000);
+
+        monsters.PlayLinkedEffects([5, 0, 7], skill);
+        monsters.PlayLinkedEffects(1, [5, 7], skill);
+        Assert.Empty(Sprites);
+
+        // The hit's path names no sprite, so only the line between them shows.
+        monsters.PlayLinkedEffects([5, 7], skill);
+        Assert.Equal(["Shots/chain"], Sprites);
+        Assert.Empty(Particles);
+        FrameSeqRender line = HeroTable.SpriteOf(Assert.Single(SpriteEffects).RenderComp);
+        Vector3 from = first.GetMiddleViewPos(), to = monsters.Find(0, 7)!.GetMiddleViewPos();
+        Near.Equal((from + to) / 2, line.Position);
+        Assert.Equal(Vector3.Distance(from, to) / 2.5f, line.Scale.X, 0.001f);
+
+        monsters.RemoveLinkedEffect(first);
+        Assert.Empty(Sprites);
+    }
+
+    [Fact]
+    public void A_walking_monster_steps_its_speed_each_frame_until_rooted_and_frozen_and_past_the_end_costs_a_life()
+    {
+        using ScriptedBattle battle = BattleWithBuffs();
+        Monster walker = battle.Spawn(1, distance: 1000), leaver = battle.Spawn(2, distance: 20_800);
+        int life = battle.Summoner(0).Life;
+        walker.AddComponent<MonsterMoveComponent>();
+        leaver.AddComponent<MonsterMoveComponent>();
+
+        // 1300 path units a second are 130 in a frame of 100 ms.
+        battle.Tick(2);
+        Assert.Equal(1000 + 130 + 130, walker.MoveDist);
+        Assert.False(leaver.Enable);
+        Assert.Equal(life - 1, battle.Summoner(0).Life);
+
+        walker.States.UpdateStateValue(Rooted, 1, 1);
+        battle.Tick();
+        Assert.Equal(1390, walker.MoveDist);
+        walker.States.UpdateStateValue(Frozen, 1, 1);
+        battle.Tick();
+        Assert.Equal(1390, walker.MoveDist);
+    }
+
     private static FrameSeqRender SpriteOf(Monster monster) =>
         HeroTable.SpriteOf(monster.GetComponent<MonsterRenderComponent>());
 

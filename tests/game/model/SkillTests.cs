@@ -173,6 +173,42 @@ public sealed class SkillTests
         Assert.Empty(component.FindAtkHeroCells(0, 0));
     }
 
+    [Fact]
+    public void A_linked_skill_finds_the_neighbours_and_the_chain_of_its_kind_through_the_grid()
+    {
+        var row = new ConfigSkillUnit { Id = 9004, SkillType = 201, TriggerType = 4 };
+        using var table = new HeroTable(game => game.AddRows(row));
+        int column = table.Battle.World.Map.Column;
+        Hero first = table.Place(Plain, 0), second = table.Place(Plain, 1), below = table.Place(Plain, column + 1);
+        Hero other = table.Place(OtherPlain, 2);
+        table.Place(Plain, 3, camp: 1);
+        OneSkill linked = second.AddComponent<OneSkill>();
+        linked.Row = row;
+        linked.Start();
+
+        Assert.Equal([second, below, first], linked.CheckForeverSkillLinkedLine());
+        Assert.Equal([below, first, other], linked.CheckForeverSkillLinkedCross());
+        Assert.False(linked.SeekLinkedLineHeroes(other, []));
+        row.SkillType = 200;
+        Assert.Empty(linked.CheckForeverSkillLinkedLine());
+    }
+
+    [Fact]
+    public void A_death_skill_launches_when_its_hero_is_disabled()
+    {
+        var row = new ConfigSkillUnit { Id = 9005, SkillType = 301, TriggerType = 3, TriggerParam = { 1000 }, Target = 30 };
+        using var table = new HeroTable(game => game.AddRows(row));
+        Hero caster = table.Place(Plain, 0);
+        OneSkill component = caster.AddComponent<OneSkill>();
+        component.Row = row;
+        component.Start();
+        Assert.False(component.CheckComposeSkill());
+
+        caster.Enable = false;
+
+        Assert.Equal(1, caster.GetSkill(SkillAtkType.Normal)!.Count);
+    }
+
     private sealed class OneSkill : HeroSkillComponent
     {
         public ConfigSkillUnit? Row { get; set; }

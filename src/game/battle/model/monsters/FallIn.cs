@@ -5,8 +5,11 @@ namespace Varn;
 /// <summary>A monster's fall from the sky onto its place, squashed thin on the way.</summary>
 public sealed class FallIn
 {
-    private const float Duration = 0.5f;
-    private const float FallDist = 5f;
+    /// <summary>Seconds: the time base of the fall, which speeds up as it goes.</summary>
+    private const float duration = 0.5f;
+
+    /// <summary>World units above its place at which the fall starts.</summary>
+    private const float fallDist = 5f;
 
     private Vector3 StartPos;
     private Vector3 curPos;
@@ -26,7 +29,7 @@ public sealed class FallIn
             return;
 
         targetPos = actor.ViewPos;
-        StartPos = curPos = targetPos + new Vector3(0, FallDist, 0);
+        StartPos = curPos = targetPos + new Vector3(0, fallDist, 0);
         (IsFalling, orginScale) = (true, render.Scale);
         render.SetScaleXY(orginScale * 0.2f, orginScale * 1.2f);
         render.SetPosition(StartPos);
@@ -48,8 +51,8 @@ public sealed class FallIn
 
         elapseDelta += delta;
         fallSpeed += delta;
-        float step = MathF.Pow(elapseDelta * fallSpeed / Duration, 3);
-        curPos = step >= FallDist ? targetPos : StartPos - new Vector3(0, step, 0);
+        float step = MathF.Pow(elapseDelta * fallSpeed / duration, 3);
+        curPos = step >= fallDist ? targetPos : StartPos - new Vector3(0, step, 0);
         float squash = step * elapseDelta / 3f;
         render.SetPosition(curPos);
         render.SetScaleXY(orginScale * 0.3f + squash, orginScale * 1.2f - squash);

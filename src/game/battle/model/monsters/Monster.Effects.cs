@@ -52,25 +52,25 @@ public partial class Monster
         if (CampTypeState != CampState.Normal)
             return;
 
-        // A death is only ever a sprite ("atlas/animation"); any other path shows nothing.
-        FxManager.Instance.CreatePlay(Config.DeathEffect, GetMiddleViewPos());
-        PlayAtMiddle(Config.BornEffect);
+        PlaySpriteAtMiddle(Config.DeathEffect);
+        BattleEffect.Play(Config.BornEffect, GetMiddleViewPos(), withBackground: false);
     }
 
-    public void PlayImmediatelyDeathFX() => PlayAtMiddle(StaticConfigUtil.GetGlobal(GlobalKey.ImmediateDeathEffect));
+    public void PlayImmediatelyDeathFX() =>
+        PlaySpriteAtMiddle(StaticConfigUtil.GetGlobal(GlobalKey.ImmediateDeathEffect));
 
     public void PlayMonsterDeathToBossFX()
     {
         toBossFxMonster = false;
         if (CampTypeState == CampState.Normal)
-            PlayAtMiddle(StaticConfigUtil.GetGlobal(GlobalKey.MonsterToBossEffect));
+            PlaySpriteAtMiddle(StaticConfigUtil.GetGlobal(GlobalKey.MonsterToBossEffect));
     }
 
     /// <summary>Jumps to its logic position after being pushed back.</summary>
     public void BackOrigin()
     {
         smoothComp.ResetSmooth();
-        PlayAtMiddle(StaticConfigUtil.GetGlobal(GlobalKey.BackToOriginEffect));
+        PlaySpriteAtMiddle(StaticConfigUtil.GetGlobal(GlobalKey.BackToOriginEffect));
     }
 
     public void ShowMonsterHp() => hudComp.ShowBossHpBar();
@@ -81,5 +81,6 @@ public partial class Monster
 
     public void DropFromClouds() => _fall.Begin(this);
 
-    private void PlayAtMiddle(string? path) => BattleEffect.Play(path, GetMiddleViewPos(), withBackground: false);
+    /// <summary>These effects exist only as sprites: a path of another form plays nothing.</summary>
+    private void PlaySpriteAtMiddle(string? path) => FxManager.Instance.CreatePlay(path, GetMiddleViewPos());
 }

@@ -87,7 +87,11 @@ public partial class MonsterCollection : EntityCollection<Monster>
     public void RemoveLinkedEffect(Monster monster) =>
         _linkedEffect.GetValueOrDefault(monster.InstanceId)?.ForEach(effect => effect.Enable = false);
 
-    protected override void OnRollback() => MonsterCreator?.Rollback();
+    protected override void OnRollback()
+    {
+        base.OnRollback();
+        MonsterCreator?.Rollback();
+    }
 
     private void PlayChain(int? camp, ReadOnlySpan<int> monsters, ConfigSkillUnit skill)
     {
@@ -111,6 +115,6 @@ public partial class MonsterCollection : EntityCollection<Monster>
             AddLinkedEffect(to, link);
         }
 
-        BattleEffect.Play(skill.HitEffect, end, withBackground: false);
+        FxManager.Instance.CreatePlay(skill.HitEffect, end);
     }
 }

@@ -91,6 +91,7 @@ public class HeroSkillComponent : ActorSKillComponent<Hero>
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (BattleEntity.Instance is not { IsRollback: false })
             return;
 

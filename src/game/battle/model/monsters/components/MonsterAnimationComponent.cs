@@ -8,14 +8,15 @@ public class MonsterAnimationComponent : EntityComponent<Monster>, ISkinComponen
     private const float AttackSpeed = 0.7f;
 
     private AnimType animType;
+    private int skinId = ISkinComponent.NormalSkin;
     private int prevDirIndex;
     private BattleEffect castFX;
 
-    public int CurrentSkinId { get; private set; } = ISkinComponent.NormalSkin;
+    public int CurrentSkinId => skinId;
 
     private IAnimationComponent? Sprite => Owner.RenderComp as IAnimationComponent;
 
-    public override void Start() => (CurrentSkinId, prevDirIndex) = (ISkinComponent.NormalSkin, 0);
+    public override void Start() => (skinId, prevDirIndex) = (ISkinComponent.NormalSkin, 0);
 
     public string GetAnimName(AnimType type, int skinId) => type switch
     {
@@ -32,7 +33,7 @@ public class MonsterAnimationComponent : EntityComponent<Monster>, ISkinComponen
             return;
 
         animType = type;
-        string name = GetAnimName(type, CurrentSkinId);
+        string name = GetAnimName(type, skinId);
         if (Sprite is not { } sprite || !sprite.HasAnimation(name))
             return;
 
@@ -46,18 +47,22 @@ public class MonsterAnimationComponent : EntityComponent<Monster>, ISkinComponen
 
     public void SwitchSkin(int skinId)
     {
-        if (skinId == CurrentSkinId || Sprite?.HasAnimation(GetAnimName(animType, skinId)) != true)
+        if (skinId == this.skinId || Sprite?.HasAnimation(GetAnimName(animType, skinId)) != true)
             return;
 
-        CurrentSkinId = skinId;
+        this.skinId = skinId;
         PlayAnimation(animType, focus: true);
     }
 
     /// <summary>Shows an effect until it walks again.</summary>
     public void PlayCastEffect(string? path)
     {
-        if (!castFX.Exists)
-            castFX = BattleEffect.Loop(path, Owner.GetMiddleViewPos(), withBackground: false);
+        if (castFX.Exists)
+            return;
+
+        // Only a sprite path names a cast effect.
+        FxEffect? sprite = FxManager.Instance.CreatePlay(path, Owner.GetMiddleViewPos(), isLoop: true);
+        castFX = new BattleEffect(sprite, null, null);
     }
 
     public void StopCastEffect() => BattleEffect.Stop(ref castFX);
@@ -70,5 +75,9 @@ public class MonsterAnimationComponent : EntityComponent<Monster>, ISkinComponen
             PlayAnimation(AnimType.Run, focus: true);
     }
 
-    protected override void OnDisable() => StopCastEffect();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopCastEffect();
+    }
 }

@@ -25,6 +25,9 @@ public partial class MonsterHUDComponent
     /// <summary>When each slot was last used, in the monster's elapsed milliseconds.</summary>
     private readonly List<int> hudsTime = [];
 
+    /// <summary>How many slots a normal hit may use; fewer while the battle is crowded.</summary>
+    public int MaxHUDTextCount { get; private set; } = UsualSlots;
+
     /// <param name="hp">Negative for a heal.</param>
     /// <returns>False when the monster has no slot free.</returns>
     public bool PlayHUDDamage(int hp, int typeOfBlood)
@@ -33,9 +36,13 @@ public partial class MonsterHUDComponent
             ShowHpText(hpText.Position);
 
         BattleDataMgr battle = BattleDataMgr.Instance;
-        if (!IsShownInFull || battle.IsMaxHUD())
+        if (!IsShownInFull)
             return true;
-        if (!TakeSlot(typeOfBlood, battle.CurMonsterHudMaxCount <= CrowdedTextCount ? UsualSlots : CrowdedSlots))
+
+        MaxHUDTextCount = battle.CurMonsterHudMaxCount <= CrowdedTextCount ? UsualSlots : CrowdedSlots;
+        if (battle.IsMaxHUD())
+            return true;
+        if (!TakeSlot(typeOfBlood))
             return false;
 
         FloatNumber(hp, typeOfBlood == CriticalHit);
@@ -45,7 +52,7 @@ public partial class MonsterHUDComponent
     }
 
     /// <summary>Only a normal hit is ever refused, and a critical one always gets a new slot.</summary>
-    private bool TakeSlot(int typeOfBlood, int maxSlots)
+    private bool TakeSlot(int typeOfBlood)
     {
         int now = Owner.ElapseTime;
         for (int slot = 0; slot < hudsTime.Count && typeOfBlood != CriticalHit; slot++)
@@ -57,7 +64,7 @@ public partial class MonsterHUDComponent
             }
         }
 
-        if (typeOfBlood == NormalHit && hudsTime.Count >= maxSlots)
+        if (typeOfBlood == NormalHit && hudsTime.Count >= MaxHUDTextCount)
             return false;
 
         hudsTime.Add(now);

@@ -22,10 +22,12 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
     private HUDProgress? hpBar;
     private bool showHpBar;
     private int targetHpProgress;
+    private int smoothHpProgress;
     private HUDText? hpText;
     private StateHUD? shieldIcon;
     private HUDProgress? shieldBar;
     private int targetShieldProgress;
+    private int smoothShieldProgress;
     private int stateShieldValue;
     private int stateShieldMaxValue;
     private HudFguiCom? hudGo;
@@ -37,7 +39,8 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
 
     public override void Start()
     {
-        (targetHpProgress, showHpBar) = (HUDProgress.Full, false);
+        targetHpProgress = smoothHpProgress = HUDProgress.Full;
+        showHpBar = false;
         hpBar?.Progress = HUDProgress.Full;
         if (!IsShownInFull)
             return;
@@ -70,7 +73,7 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
         Vector3 top = BarsTop();
         hpBar?.Enable = showHpBar;
         if (hpBar != null && showHpBar)
-            MoveBar(hpBar, top, targetHpProgress, delta);
+            MoveBar(hpBar, top, targetHpProgress, ref smoothHpProgress, delta);
         hudGo?.SetPosition(top);
         if (hpText != null)
             ShowHpText(Owner.GetMiddleViewPos());
@@ -78,7 +81,7 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
         if (shieldIcon == null || shieldBar == null)
             return;
 
-        MoveBar(shieldBar, top, targetShieldProgress, delta);
+        MoveBar(shieldBar, top, targetShieldProgress, ref smoothShieldProgress, delta);
         shieldIcon.Image.Position = top - new Vector3(ShieldIconOffset * shieldIcon.Image.GraphicWidth, 0, 0);
     }
 
@@ -106,7 +109,8 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
         {
             HUDProgressCanvas.Instance.DestroyHUD(shieldBar);
             shieldBar = CreateBar("shieldPorgress");
-            (targetShieldProgress, showHpBar) = (HUDProgress.Full, true);
+            targetShieldProgress = smoothShieldProgress = HUDProgress.Full;
+            showHpBar = true;
         }
 
         (stateShieldValue, stateShieldMaxValue) = (stateMaxValue - stateValue, stateMaxValue);
@@ -160,10 +164,11 @@ public partial class MonsterHUDComponent : EntityComponent<Monster>, IUpdateRend
     private static int Percent(int value, int full) =>
         full == 0 ? 0 : (int)MathF.Floor((float)value / full * HUDProgress.Full);
 
-    private static void MoveBar(HUDProgress bar, Vector3 position, int target, float delta)
+    private static void MoveBar(HUDProgress bar, Vector3 position, int target, ref int shown, float delta)
     {
         bar.Position = position;
-        bar.Progress = (int)MathF.Floor(Maths.Lerp(bar.Progress, target, delta * BarEasing));
+        shown = (int)MathF.Floor(Maths.Lerp(shown, target, delta * BarEasing));
+        bar.Progress = shown;
     }
 
     private HUDProgress CreateBar(string skin)

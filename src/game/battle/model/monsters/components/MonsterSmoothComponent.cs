@@ -15,6 +15,7 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
     /// <summary>The view lags about this many logic frames behind.</summary>
     private const int LagFrames = 2;
 
+    private int targetMoveDist;
     private int smoothMoveDist;
     private float curVelocity;
     private float smoothMoveTime;
@@ -31,7 +32,8 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
 
     public void ResetSmooth()
     {
-        (curVelocity, smoothMoveDist) = (NormalVelocity, Owner.offsetDist);
+        curVelocity = NormalVelocity;
+        targetMoveDist = smoothMoveDist = Owner.offsetDist;
         PlaceView(Owner.Pos.ToVector3());
         if (Owner.CampMap?.FindMoveSegmentIndex(smoothMoveDist, out _) is >= 0 and var segment)
             ChangeMovePoint(segment, change: false);
@@ -45,9 +47,10 @@ public class MonsterSmoothComponent : EntityComponent<Monster>, IUpdateRender
         if (IsPauseSmooth() || monster.CampMap is not { } map)
             return;
 
+        targetMoveDist = monster.offsetDist;
         smoothMoveDist = bMoveToEndPos || Time.Scale > 1f
-            ? monster.offsetDist
-            : (int)Maths.Spring(smoothMoveDist, monster.offsetDist, ref curVelocity, smoothMoveTime, delta);
+            ? targetMoveDist
+            : (int)Maths.Spring(smoothMoveDist, targetMoveDist, ref curVelocity, smoothMoveTime, delta);
         bMoveToEndPos = false;
 
         int segment = map.GetOffsetPoint(smoothMoveDist, out FVector2 point);

@@ -67,8 +67,15 @@ public class BOSSCreator : IMonsterCreator
         return boss;
     }
 
-    public void PlayBossAppearEffect(Monster entity) =>
-        BattleEffect.Play(StaticConfigUtil.GetGlobal(GlobalKey.BossAppearEffect), entity.Pos.ToVector3());
+    /// <summary>A sprite and the background of its property row; a path of another form plays nothing.</summary>
+    public void PlayBossAppearEffect(Monster entity)
+    {
+        string? path = StaticConfigUtil.GetGlobal(GlobalKey.BossAppearEffect);
+        Vector3 at = entity.Pos.ToVector3();
+        FxManager.Instance.CreatePlay(path, at);
+        if (path != null && FxManager.Instance.GetFxProperty(path)?.Background is { Length: > 0 } background)
+            FxManager.Instance.CreatePlay(background, at, layer: RenderLayer.RL_BkgEffect);
+    }
 
     /// <summary>Turns the camp's marked monsters into wisps that fly into the boss.</summary>
     public void PlayMonsterEffect(int camp, Monster entity)

@@ -4,16 +4,20 @@ namespace Varn;
 public class PVPAttackTargetList(List<Monster> list) : IAttackTargetList
 {
     protected readonly List<Monster> atkList = [];
+    private bool collected;
 
-    public bool Collected { private get; set; }
+    public bool Collected
+    {
+        set => collected = value;
+    }
 
     public List<Monster> AtkList
     {
         get
         {
-            if (!Collected)
+            if (!collected)
             {
-                Collected = true;
+                collected = true;
                 CollectAtkList();
             }
 
