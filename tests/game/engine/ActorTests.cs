@@ -22,6 +22,22 @@ public sealed class ActorTests
         Assert.Equal((false, Vector3.UnitX), (actor.Recycled, actor.Position));
     }
 
+    [Theory]
+    [InlineData(typeof(Actor), TickType.Tick_None)]
+    [InlineData(typeof(GameActor), TickType.Tick_None)]
+    [InlineData(typeof(PlayerPawn), TickType.Tick_EveryFrame)]
+    [InlineData(typeof(PlayerController), TickType.Tick_EveryFrame)]
+    [InlineData(typeof(Character), TickType.Tick_EveryFrame)]
+    [InlineData(typeof(Projectile), TickType.Tick_EveryFrame)]
+    [InlineData(typeof(FxActor), TickType.Tick_Interval)]
+    public void A_new_actor_is_unscaled_idle_and_ticked_as_its_kind_wants(Type kind, byte tickType)
+    {
+        var actor = (Actor)Activator.CreateInstance(kind)!;
+
+        Assert.Equal((tickType, Vector3.One, false, false),
+            (actor.TickFunction.TickType, actor.Scale, actor.Enabled, actor.Recycled));
+    }
+
     [Fact]
     public void Components_run_in_order_of_attachment_from_the_next_walk_until_they_are_disposed()
     {

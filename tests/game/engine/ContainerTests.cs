@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using CsCheck;
 using Util;
 
@@ -24,7 +25,7 @@ public sealed class ContainerTests
                 }
 
                 bool fits = used + record.Length + 2 <= capacity;
-                Assert.Equal(fits, ring.TryEnqueue(record, record.Length));
+                Assert.Equal(fits, ring.TryEnqueue(record, (short)record.Length));
                 if (fits)
                     model.Enqueue(record);
             }
@@ -39,10 +40,10 @@ public sealed class ContainerTests
         var ring = new ThreadSafeByteBuffer_SPSC(128_000);
         ring.TryEnqueue([1, 2], 2);
 
-        Assert.ThrowsAny<ArgumentException>(() => ring.TryEnqueue(new byte[40_000], length));
+        Assert.ThrowsAny<ArgumentException>(() => ring.TryEnqueue(new byte[40_000], unchecked((short)length)));
         Assert.ThrowsAny<ArgumentException>(() => Take(ring, room: 1));
 
-        Assert.True(ring.TryEnqueue(new byte[32767], 32767));
+        Assert.True(ring.TryEnqueue(new byte[32767], short.MaxValue));
         Assert.Equal([1, 2], Take(ring));
         Assert.Equal(32767, Take(ring)?.Length);
     }
@@ -85,6 +86,19 @@ public sealed class ContainerTests
         Assert.False(queue.TryDequeue(out _));
         queue.TryEnqueue("d");
         Assert.Equal((true, "d"), (queue.TryDequeue(out string? item), item));
+    }
+
+    [Fact]
+    public void A_holder_points_at_its_buffer_until_it_is_cleared()
+    {
+        var holder = new TInteropObject<byte[]>();
+        byte[] bytes = [1, 2, 3];
+        holder.InitObject(bytes);
+        Assert.Equal(2, Marshal.ReadByte(holder.Pointer, 1));
+
+        holder.Clear();
+
+        Assert.Equal((null, 0), (holder.Object, holder.Pointer));
     }
 
     [Fact]

@@ -11,11 +11,9 @@ public readonly struct FName : IEquatable<FName>
 
     public FName(string? name)
     {
-        if (string.IsNullOrEmpty(name))
-            return;
-
         hashCode = Hash(name);
-        dicFName.TryAdd(hashCode, name);
+        if (hashCode != 0)
+            dicFName.TryAdd(hashCode, name!);
     }
 
     public static FName Empty => default;
@@ -29,9 +27,15 @@ public readonly struct FName : IEquatable<FName>
     /// <summary>Gives the empty name its text.</summary>
     public static void Init() => dicFName[Empty.hashCode] = "";
 
-    /// <summary>The key of a non-empty text (32-bit FNV-1a), for tables that are looked up with names.</summary>
-    public static int Hash(string text)
+    /// <summary>
+    /// The key of a text (32-bit FNV-1a), for tables that are looked up with names; 0, the empty name's, for a missing
+    /// or empty text. It enters nothing in the table.
+    /// </summary>
+    public static int Hash(string? text)
     {
+        if (string.IsNullOrEmpty(text))
+            return 0;
+
         const uint offsetBasis = 2166136261;
         const uint prime = 16777619;
 

@@ -35,11 +35,12 @@ public sealed unsafe class ThreadSafeByteBuffer_SPSC
     /// <summary>
     /// For the producer. False when it does not fit; a record offered during a clear counts as cleared.
     /// </summary>
-    /// <exception cref="ArgumentOutOfRangeException">The length is negative or above the longest record.</exception>
-    public bool TryEnqueue(byte[] buffer, int length) => TryEnqueue(buffer.AsSpan(0, Storable(length)));
+    /// <param name="length">A count above <see cref="MaxRecordLength"/> turns negative when it is narrowed.</param>
+    /// <exception cref="ArgumentOutOfRangeException">The length is negative.</exception>
+    public bool TryEnqueue(byte[] buffer, short length) => TryEnqueue(buffer.AsSpan(0, Storable(length)));
 
-    /// <inheritdoc cref="TryEnqueue(byte[], int)"/>
-    public bool TryEnqueue(nint buffer, int length) =>
+    /// <inheritdoc cref="TryEnqueue(byte[], short)"/>
+    public bool TryEnqueue(nint buffer, short length) =>
         TryEnqueue(new ReadOnlySpan<byte>((void*)buffer, Storable(length)));
 
     /// <summary>For the consumer: moves the oldest record to the <paramref name="size"/> bytes at an address.</summary>
@@ -70,10 +71,9 @@ public sealed unsafe class ThreadSafeByteBuffer_SPSC
     }
 
     // An error and not "false", on which a producer would wait for room for ever.
-    private static int Storable(int length)
+    private static short Storable(short length)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, MaxRecordLength);
         return length;
     }
 

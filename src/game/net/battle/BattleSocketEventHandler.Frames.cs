@@ -85,7 +85,7 @@ public unsafe partial class BattleSocketEventHandler
     {
         fixed (byte* bytes = frame)
         {
-            while (ClearCount == clearCount && !mSafeByteBuffer.TryEnqueue((nint)bytes, frame.Length))
+            while (ClearCount == clearCount && !mSafeByteBuffer.TryEnqueue((nint)bytes, (short)frame.Length))
                 MakeRoom();
         }
     }

@@ -13,6 +13,7 @@ public class PlayerCameraManager : Component, ILateUpdate
     private readonly Dictionary<int, CameraShake> camShakes = [];
     private TPooledList<CameraModifier>? modifierList;
     private ViewInfo viewInfo;
+    private Actor? viewTarget;
 
     public PlayerCameraManager(PlayerController pc) : base(pc)
     {
@@ -22,18 +23,18 @@ public class PlayerCameraManager : Component, ILateUpdate
 
     public PlayerController PCOwner { get; }
 
-    public Actor? ViewTarget { get; private set; }
+    public Actor? ViewTarget => viewTarget;
 
-    public void SetViewTarget(Actor? viewTarget) => ViewTarget = viewTarget;
+    public void SetViewTarget(Actor? viewTarget) => this.viewTarget = viewTarget;
 
     public virtual void LateUpdate(float deltaSeconds) => UpdateCamera(deltaSeconds);
 
     public void UpdateCamera(float deltaSeconds)
     {
-        if (ViewTarget == null)
+        if (viewTarget == null)
             return;
 
-        ViewTarget.CalcCamera(deltaSeconds, out viewInfo);
+        viewTarget.CalcCamera(deltaSeconds, out viewInfo);
         ModifyCamera(deltaSeconds);
         camera?.Transform.Position = viewInfo.location;
         camera?.Transform.Rotation = viewInfo.rotation;

@@ -10,7 +10,8 @@ public partial class Pawn
     /// <summary>A direct child of the scene object is a bone when its name holds this, in any case.</summary>
     private const string BoneMark = "dummy_";
 
-    private readonly Dictionary<FName, BoneSocket> boneSockets = [];
+    /// <summary>Keyed by the name's text hash (<see cref="FName.Hash"/>), so that names and texts find one socket.</summary>
+    private Dictionary<int, BoneSocket>? boneSockets;
 
     public override void SetGameObject(SceneObject go)
     {
@@ -20,7 +21,7 @@ public partial class Pawn
             if (!child.SceneObject.Name.Contains(BoneMark, StringComparison.OrdinalIgnoreCase))
                 continue;
 
-            BoneSocket socket = SocketOf(child.SceneObject.Name);
+            BoneSocket socket = SocketOf(FName.Hash(child.SceneObject.Name));
             socket.tran = child;
             foreach (GameActor actor in socket.bindActors)
                 AttachToBone(socket, actor);
@@ -30,7 +31,7 @@ public partial class Pawn
     /// <summary>Hangs an actor on a bone, now or when this pawn's scene object arrives.</summary>
     public void AttachToDummy(FName dummy, GameActor actor)
     {
-        BoneSocket socket = SocketOf(dummy);
+        BoneSocket socket = SocketOf(dummy.GetHashCode());
         if (!socket.bindActors.Contains(actor))
             socket.bindActors.Add(actor);
         AttachToBone(socket, actor);
@@ -48,20 +49,21 @@ public partial class Pawn
     }
 
     public void UnAttachToDummy(FName dummy, GameActor actor) =>
-        boneSockets.GetValueOrDefault(dummy)?.bindActors.Remove(actor);
+        boneSockets?.GetValueOrDefault(dummy.GetHashCode())?.bindActors.Remove(actor);
 
     /// <summary>The world pose of a bone, or the pawn's own when it has no bone of exactly that name.</summary>
     public void DummyTransform(string dummy, out Vector3 position, out Quaternion rotation)
     {
-        Transform? bone = boneSockets.GetValueOrDefault(dummy)?.tran;
+        Transform? bone = boneSockets?.GetValueOrDefault(FName.Hash(dummy))?.tran;
         position = bone?.Position ?? Position;
         rotation = bone?.Rotation ?? Rotation;
     }
 
-    private BoneSocket SocketOf(FName dummy)
+    private BoneSocket SocketOf(int key)
     {
-        if (!boneSockets.TryGetValue(dummy, out BoneSocket? socket))
-            boneSockets[dummy] = socket = new BoneSocket(null);
+        boneSockets ??= [];
+        if (!boneSockets.TryGetValue(key, out BoneSocket? socket))
+            boneSockets[key] = socket = new BoneSocket(null);
         return socket;
     }
 }

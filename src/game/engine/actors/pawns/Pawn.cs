@@ -16,8 +16,14 @@ public partial class Pawn : PawnBase
 
     public bool IsDead { get; set; }
 
+    public float RotSpeed
+    {
+        get => rotSpeed;
+        set => rotSpeed = value;
+    }
+
     /// <summary>Degrees per second.</summary>
-    public float RotSpeed { get; set; } = 10;
+    private float rotSpeed = 10;
 
     /// <summary>Units per second, over the last tick in which time passed.</summary>
     public Vector3 velocity { get; private set; }
@@ -75,7 +81,7 @@ public partial class Pawn : PawnBase
 
         if (MathF.Abs(turn) >= HalfTurn)
             turn -= MathF.CopySign(FullTurn, turn);
-        angles.Y += MathF.Sign(turn) * MathF.Min(MathF.Abs(turn), RotSpeed * deltaSeconds);
+        angles.Y += MathF.Sign(turn) * MathF.Min(MathF.Abs(turn), rotSpeed * deltaSeconds);
         SetRotation(Maths.FromEuler(angles));
     }
 

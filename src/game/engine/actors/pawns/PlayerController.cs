@@ -5,11 +5,12 @@ public class PlayerController : Controller
 {
     protected Pawn? enemyTarget;
     protected Dictionary<uint, float> skillCD = [];
+    private PlayerCameraManager? cameraMgr;
 
     public PlayerController() => SetTick(TickType.Tick_EveryFrame);
 
     /// <summary>The local player's, from its first possession on.</summary>
-    public PlayerCameraManager? CameraMgr { get; private set; }
+    public PlayerCameraManager? CameraMgr => cameraMgr;
 
     public bool PawnDead => pawn is { IsDead: true };
 
@@ -20,14 +21,14 @@ public class PlayerController : Controller
     public override void Possess(Pawn p)
     {
         base.Possess(p);
-        if (!IsLocalPlayerController() || CameraMgr != null)
+        if (!IsLocalPlayerController() || cameraMgr != null)
             return;
 
-        CameraMgr = new PlayerCameraManager(this);
-        CameraMgr.SetViewTarget(this);
+        cameraMgr = new PlayerCameraManager(this);
+        cameraMgr.SetViewTarget(this);
     }
 
-    public void PlayCameraShake(int id) => CameraMgr?.PlayCameraShake(id);
+    public void PlayCameraShake(int id) => cameraMgr?.PlayCameraShake(id);
 
     public override void CalcCamera(float deltaSeconds, out ViewInfo outView)
     {
@@ -41,7 +42,7 @@ public class PlayerController : Controller
 
     public override void Dispose()
     {
-        CameraMgr?.Dispose();
+        cameraMgr?.Dispose();
         base.Dispose();
     }
 
