@@ -76,6 +76,24 @@ public sealed class PictureLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_loader_disposed_before_it_was_served_takes_no_count_from_one_that_was()
+    {
+        var entry = new UIExternalResData(BundleName, Url, new AssetManager());
+        entry.LoadResComplete(new Texture(2, 2));
+        UIGLoader shown = new(), gone = new();
+        entry.Load(shown);
+        entry.RefreshTexture();
+
+        entry.Load(gone);
+        gone.Dispose();
+        entry.RefreshTexture();
+
+        Assert.Equal(1, entry.CiteCount);
+        Assert.True(entry.CheckLoad(shown));
+        Assert.False(entry.CheckLoad(gone));
+    }
+
+    [Fact]
     public void A_clean_up_during_a_load_loses_neither_the_picture_nor_a_reference()
     {
         var before = new UIGLoader { Url = Url };

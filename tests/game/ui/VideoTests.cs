@@ -70,6 +70,22 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
+    public void A_second_loader_for_the_same_video_waits_for_the_next_change_of_texture()
+    {
+        var second = new PictureLoader();
+        _game.RunLua("game:SetVideoPlayer(loader, ...)", Clip);
+        _game.StepUntil(() => Frame >= 5);
+
+        _game.RunLua("local other, clip = ...; game:SetVideoPlayer(other, clip)", second, Clip);
+        _game.StepUntil(() => Frame >= 15);
+        Assert.Null(second.Texture);
+
+        _game.RunLua("game:SetVideoPlayer(..., 'absent.mp4')", second);
+        _game.StepUntil(() => _game.Log.Errors.Length > 0);
+        Assert.Equal(new Color32(0, 0, 0, 255), second.Texture?.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void Destroying_the_player_ends_its_decoder_and_the_next_video_gets_a_new_one()
     {
         _game.RunLua("game:SetVideoPlayer(loader, ...)", Clip);

@@ -14,14 +14,15 @@ public sealed class VideoTexture : Behaviour
 
     private Texture? _lastTexture;
     private PictureLoader? _gLoader;
+    private bool _state;
 
     /// <summary>True plays and false pauses.</summary>
     public bool State
     {
-        get;
+        get => _state;
         set
         {
-            field = value;
+            _state = value;
             if (value)
                 _mediaPlayer?.Play();
             else
