@@ -57,6 +57,24 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Coming_back_with_the_lobby_connected_only_warns_that_no_battle_is_connected()
+    {
+        Connection? connection = Lobby;
+        _game.Log.Clear();
+        _game.Runtime.SetPaused(true);
+        _game.Step();
+        Assert.Equal(["从后台回来,与平台状态:True  True"], _game.Log.Warnings);
+
+        _game.Log.Clear();
+        _game.Runtime.SetPaused(false);
+        _game.Step();
+
+        Assert.Equal(["从后台回来,与平台状态:False  True", "从后台回来,与战场断开连接"], _game.Log.Warnings);
+        Assert.Same(connection, Lobby);
+        Assert.Equal(ConnectionState.Connected, Lobby?.State);
+    }
+
+    [Fact]
     public void Resuming_tells_Lua_and_reconnects_a_lobby_connection_that_was_lost()
     {
         _game.RunLua("Pauses = ''; function Main.OnApplicationPause(paused) Pauses = Pauses .. tostring(paused) end");

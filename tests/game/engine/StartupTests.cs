@@ -228,6 +228,35 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_keeps_the_game_instance_with_its_unsaved_settings()
+    {
+        _game.RunToLogin();
+        GameInstance game = GameInstance.Instance;
+        game.LocalDataManager.AddLocalData("unsaved", "1", bRightNowSave: false);
+        GameModeBase? before = _game.Mode;
+
+        EngineLauncher.Instance?.ReStartUp();
+        _game.WaitUntil(() => _game.Mode is LoginScene && _game.Mode != before);
+
+        Assert.Same(game, GameInstance.Instance);
+        Assert.Equal("1", game.LocalDataManager.GetLocalDataStr("unsaved"));
+    }
+
+    [Fact]
+    public void The_end_of_the_start_up_heard_again_reports_its_step_but_builds_no_second_world()
+    {
+        UseSdkKind(3);
+        _game.RunToLogin();
+        GameModeBase? login = _game.Mode;
+
+        EventDispatcher.Global.DispatchEvent(EventDefine.STR_SDK_LOGIN_INIT_SDK_COMPLETE);
+
+        Assert.Same(login, _game.Mode);
+        Assert.Equal(2, LoggedSteps.Count(step => step == StartupStep.FetchNotice));
+        Assert.Single(LoggedSteps, StartupStep.ConnectLogin);
+    }
+
+    [Fact]
     public void A_start_without_a_server_builds_no_world_and_does_not_spoil_the_restart()
     {
         _game.UseBareInterface("LoginController.serverValues = {}").Launch().Step(10);

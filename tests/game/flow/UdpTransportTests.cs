@@ -41,6 +41,26 @@ public sealed class UdpTransportTests : IDisposable
     }
 
     [Fact]
+    public void Coming_back_to_a_battle_whose_connection_was_lost_dials_it_again()
+    {
+        _rig.Connect();
+        _rig.Game.Runtime.SetPaused(true);
+        _rig.Game.Step();
+        Battle.Disconnect();
+        Battle.ActiveClose();
+        _rig.Core.TakeCalls();
+        _rig.Game.Log.Clear();
+
+        _rig.Game.Runtime.SetPaused(false);
+        _rig.Game.Step();
+
+        Assert.Equal(
+            ["从后台回来,与战场断开连接", "......BattleConnection.......", "......战场重连......."],
+            _rig.Game.Log.Warnings.Skip(1).Where(warning => !warning.Contains("Lua")));
+        Assert.Contains("Raknet_Connect 127.0.0.1 9", _rig.Core.TakeCalls());
+    }
+
+    [Fact]
     public void Leaving_frees_a_library_thread_that_waits_for_room_in_the_ring()
     {
         const int FramesInRing = 127;
