@@ -58,6 +58,25 @@ public sealed class LocalSettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_automatic_save_waits_for_a_change_and_a_whole_multiple_of_two_minutes()
+    {
+        _game.StartEngine();
+        Settings.AddLocalData("a", "1", bRightNowSave: false);
+        _game.Step(seconds: 1.5f);
+
+        Settings.Tick();
+        Assert.False(File.Exists(SettingsFile));
+
+        _game.Step(seconds: 119);
+        Settings.Tick();
+        Assert.Equal("a,1\n", File.ReadAllText(SettingsFile));
+
+        File.Delete(SettingsFile);
+        Settings.Tick();
+        Assert.False(File.Exists(SettingsFile));
+    }
+
+    [Fact]
     public void The_language_is_decided_once_stored_and_can_be_changed()
     {
         _game.StartEngine();

@@ -54,6 +54,11 @@ public sealed class LoggingTests : IDisposable
         await sink.StartAsync();
         _game.RunToLogin();
 
+        LogWebUtil.url = "";
+        int routines = _game.Runtime.RoutineCount;
+        LogWebUtil.LogWebFormat("nowhere to go");
+        Assert.Equal(routines, _game.Runtime.RoutineCount);
+
         LogWebUtil.url = $"{sink.Urls.Single()}/errors";
         LogWebUtil.LogWebFormat("a {brace} & a+b=c");
         _game.WaitUntil(() => _game.Log.Warnings.Contains("上传成功..."));

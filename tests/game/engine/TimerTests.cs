@@ -1,3 +1,4 @@
+using Engine;
 using Platform;
 using TestSupport;
 using Util;
@@ -104,5 +105,19 @@ public sealed class TimerTests
 
         scaled.ToTimeOver();
         Assert.Equal((true, 2f), (scaled.ToNextTime(), scaled.GetRemain()));
+    }
+
+    [Fact]
+    public void The_wall_clock_stamp_counts_milliseconds_since_the_first_day_of_year_one()
+    {
+        using var runtime = new TestRuntime(options => options with { Clock = new StoppedAtUnixEpoch() });
+
+        // 719162 days from 0001-01-01 to 1970-01-01.
+        Assert.Equal(62_135_596_800_000, TimeUtils.GetCurrSystemTime());
+    }
+
+    private sealed class StoppedAtUnixEpoch : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch;
     }
 }
