@@ -53,6 +53,41 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(ConnectionState.Reconnect, connection.State);
     }
 
+    [Theory]
+    [InlineData(Peer.Refuses, "ConnectFail ConnectionRefused")]
+    [InlineData(Peer.HangsUp, "Connected", "Disconnect RemoteClose")]
+    [InlineData(Peer.NeverAnswers, "Timeout ConnectTimeout")]
+    public void The_lobby_transport_tells_how_each_connection_ends(Peer peer, params string[] reports)
+    {
+        using var blocker = new TcpClient();
+        if (peer != Peer.Refuses)
+            _server.Listen(backlog: 0);
+        if (peer == Peer.NeverAnswers)
+            blocker.Connect(IPAddress.Loopback, _port);
+        ReportingLobbySide.Reports.Clear();
+
+        _rig.EnterLobby(_port, adjust: context => context.settings.lobbyEventHandlerType = typeof(ReportingLobbySide));
+        if (peer == Peer.HangsUp)
+        {
+            // Read the greeting first: closing on unread bytes would reset the connection instead.
+            WaitWithTheClockStopped(() => _server.Poll(0, SelectMode.SelectRead));
+            using OsSocket accepted = _server.Accept();
+            Receive(accepted);
+        }
+
+        for (int tenths = 0; peer == Peer.NeverAnswers && ReportingLobbySide.Reports.Count == 0; tenths++)
+        {
+            Assert.True(tenths < 100);
+            _rig.Game.Step(1, Tenth);
+        }
+
+        WaitWithTheClockStopped(() => ReportingLobbySide.Reports.Count >= reports.Length);
+
+        // The side has not finished its handshake, so a hang-up is not followed by a new attempt.
+        _rig.Game.Step(5, 0);
+        Assert.Equal(reports, ReportingLobbySide.Reports);
+    }
+
     [Fact]
     public void Disposing_the_battle_connection_closes_its_open_web_socket()
     {
@@ -89,6 +124,13 @@ public sealed class TransportTests : IDisposable
         return bytes;
     }
 
+    public enum Peer
+    {
+        Refuses,
+        HangsUp,
+        NeverAnswers,
+    }
+
     private void WaitWithTheClockStopped(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
         () =>
         {
@@ -96,4 +138,40 @@ public sealed class TransportTests : IDisposable
             return condition();
         },
         TimeSpan.FromSeconds(30)));
+
+    /// <summary>The lobby's receive side, noting what its transport tells it, on whichever thread.</summary>
+    private sealed class ReportingLobbySide : LobbySocketEventHandler
+    {
+        public static List<string> Reports { get; } = [];
+
+        public override void OnConnected()
+        {
+            Note("Connected");
+            base.OnConnected();
+        }
+
+        public override void OnConnectFail(SocketErrorType type)
+        {
+            Note($"ConnectFail {type}");
+            base.OnConnectFail(type);
+        }
+
+        public override void OnTimeout(SocketErrorType type)
+        {
+            Note($"Timeout {type}");
+            base.OnTimeout(type);
+        }
+
+        public override void OnDisconnect(SocketErrorType type)
+        {
+            Note($"Disconnect {type}");
+            base.OnDisconnect(type);
+        }
+
+        private static void Note(string report)
+        {
+            lock (Reports)
+                Reports.Add(report);
+        }
+    }
 }

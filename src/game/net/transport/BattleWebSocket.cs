@@ -10,11 +10,22 @@ public class BattleWebSocket : UDPSocket
     private const float TIMEOUT = 5f;
     private const string SecureScheme = "wss://";
 
-    private volatile WebSocketClient? mSocket;
     private SOCKET_STATUS mState;
+    private volatile WebSocketClient? mSocket;
+
+    /// <summary>Kept as the other transports keep it; the WebSocket client picks the address family itself.</summary>
+    private bool m_bPriorityIPV6;
+
     private string preHost = "";
 
-    public override bool Init() => true;
+    /// <summary>Whether a connect has been started on this transport.</summary>
+    public bool IsConnect { get; private set; }
+
+    public override bool Init()
+    {
+        receiverFactory = Context?.ReceiverFactory as BattleSocketReceiverFactory;
+        return true;
+    }
 
     public override bool Isconnecting() => mState == SOCKET_STATUS.CONNECTING;
 
@@ -29,6 +40,7 @@ public class BattleWebSocket : UDPSocket
         string scheme = host.StartsWith(SecureScheme, StringComparison.Ordinal) ? "" : IsWss ? SecureScheme : "ws://";
         string address = $"{scheme}{host}:{port}";
 
+        IsConnect = true;
         ClearSocket();
         var client = new WebSocketClient(address);
         client.Opened += OnOpen;
@@ -84,6 +96,7 @@ public class BattleWebSocket : UDPSocket
     private void OnOpen()
     {
         Log.Warning("Battle Socket_OnOpen");
+        m_bPriorityIPV6 = true;
         mState = SOCKET_STATUS.CONNECTED;
         Handler?.OnConnected();
     }
@@ -103,6 +116,7 @@ public class BattleWebSocket : UDPSocket
     private void OnError(string error)
     {
         Log.Warning($"Battle Socket_OnError {error}");
+        m_bPriorityIPV6 = !m_bPriorityIPV6;
         Clear();
         Handler?.OnConnectFail(SocketErrorType.ConnectionUnknow);
     }
