@@ -104,6 +104,25 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(closeFrame, Receive(peer)[0]);
     }
 
+    [Fact]
+    public void A_battle_frame_of_the_largest_size_goes_out_and_one_byte_more_is_dropped()
+    {
+        const int Largest = 16384;
+        const byte binaryFrame = 0x82, maskedWithTwoByteLength = 0x80 | 126;
+        _server.Listen();
+        _rig.EnterBattle(port: 0);
+        NetDriver.Socket.IsWss = false;
+        _rig.Battle.Switch("127.0.0.1", _port);
+        using OsSocket peer = AcceptWebSocket();
+        WaitWithTheClockStopped(() => _rig.Battle.State == ConnectionState.Connected);
+
+        Assert.False(_rig.Battle.SendMessageRaw(new byte[Largest + 1], Largest + 1));
+        Assert.True(_rig.Battle.SendMessageRaw(new byte[Largest], Largest));
+
+        byte[] head = Receive(peer);
+        Assert.Equal([binaryFrame, maskedWithTwoByteLength, Largest >> 8, 0], head[..4]);
+    }
+
     private OsSocket AcceptWebSocket()
     {
         WaitWithTheClockStopped(() => _server.Poll(0, SelectMode.SelectRead));

@@ -18,6 +18,9 @@ public class BattleWebSocket : UDPSocket
 
     private string preHost = "";
 
+    /// <summary>The time-out of the latest connect, which acts only on the client of that connect.</summary>
+    private Action? _connectTimeout;
+
     /// <summary>Whether a connect has been started on this transport.</summary>
     public bool IsConnect { get; private set; }
 
@@ -52,7 +55,8 @@ public class BattleWebSocket : UDPSocket
         client.Connect();
         Log.Warning("Battle Connect:" + address);
         preHost = host;
-        GameInstance.Instance.TimerManager.SetTimer(TIMEOUT, () => OnConnectTimeout(client));
+        _connectTimeout = () => OnConnectTimeout(client);
+        GameInstance.Instance.TimerManager.SetTimer(TIMEOUT, _connectTimeout);
         return true;
     }
 
@@ -65,11 +69,16 @@ public class BattleWebSocket : UDPSocket
 
     public override bool Send(byte[] bytes, int length, PacketReliability packageMode)
     {
-        if (!IsSendable(length) || mSocket is not { } client || !client.Send(bytes.AsSpan(0, length)))
+        if (!IsSendable(length) || mSocket is not { IsOpen: true } client)
             return false;
 
         Context?.SendBytes(length);
-        return true;
+        if (client.Send(bytes.AsSpan(0, length)))
+            return true;
+
+        // It closed since the look above.
+        Log.Warning($"A battle frame of {length} bytes was not sent: the WebSocket has closed.");
+        return false;
     }
 
     public override void Clear()
@@ -116,9 +125,11 @@ public class BattleWebSocket : UDPSocket
     private void OnError(string error)
     {
         Log.Warning($"Battle Socket_OnError {error}");
+        Action? timeout = _connectTimeout;
         m_bPriorityIPV6 = !m_bPriorityIPV6;
         Clear();
         Handler?.OnConnectFail(SocketErrorType.ConnectionUnknow);
+        GameInstance.Instance.TimerManager.ClearTimer(timeout);
     }
 
     private void ClearSocket()
@@ -126,8 +137,12 @@ public class BattleWebSocket : UDPSocket
         if (mSocket is not { } client)
             return;
 
-        // A closed client raises no more events.
+        // Closed whatever its state: a client dropped while open would stay connected to the server.
         client.Close();
+        client.Opened -= OnOpen;
+        client.Received -= OnMessage;
+        client.Closed -= OnClose;
+        client.Failed -= OnError;
         mSocket = null;
         mState = SOCKET_STATUS.CLOSED;
         Log.Warning("Battle websocket clear");
