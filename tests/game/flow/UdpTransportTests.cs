@@ -40,6 +40,22 @@ public sealed class UdpTransportTests : IDisposable
         Assert.Contains("只是用來测试到底是什么错误码，error:17", _rig.Game.Log.Warnings);
     }
 
+    [Theory]
+    [InlineData(MsgBattleState.Start, ConnectionState.Reconnect)]
+    [InlineData(MsgBattleState.End, ConnectionState.Connected)]
+    public void A_lost_link_is_noted_and_brings_a_reconnection_only_before_the_end(
+        MsgBattleState battle, ConnectionState after)
+    {
+        _rig.Play();
+        BattleDataMgr.Instance.battleState = battle;
+        SDKManager.Instance.disconnectError = SocketErrorType.None;
+
+        _rig.Core.CallBack(Event.Disconnect);
+        _rig.Game.Step();
+
+        Assert.Equal((after, SocketErrorType.RemoteClose), (Battle.State, SDKManager.Instance.disconnectError));
+    }
+
     [Fact]
     public void Leaving_frees_a_library_thread_that_waits_for_room_in_the_ring()
     {
