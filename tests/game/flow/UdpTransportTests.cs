@@ -57,6 +57,19 @@ public sealed class UdpTransportTests : IDisposable
     }
 
     [Fact]
+    public void A_transport_whose_callbacks_were_unregistered_does_not_start_the_library()
+    {
+        var transport = new RakNetUDP();
+        transport.Init();
+        RakNetModulePInvoke.Dispose();
+        _rig.Core.TakeCalls();
+
+        Assert.False(transport.Connect("127.0.0.1", 9));
+        Assert.DoesNotContain(_rig.Core.TakeCalls(), call => call.StartsWith("Raknet_Init", StringComparison.Ordinal));
+        transport.Dispose();
+    }
+
+    [Fact]
     public void Leaving_frees_a_library_thread_that_waits_for_room_in_the_ring()
     {
         const int FramesInRing = 127;
