@@ -1,3 +1,7 @@
+global using unsafe HandleReadCallBack = delegate* unmanaged<nint, uint, ushort, void>;
+global using unsafe OnConnectCallBack = delegate* unmanaged<void>;
+global using unsafe OnConnectFailCallBack = delegate* unmanaged<int, void>;
+global using unsafe OnDisConnectCallBack = delegate* unmanaged<int, void>;
 using System.Text;
 using Engine;
 
@@ -13,14 +17,15 @@ public static unsafe class RakNetPlugins
     public static void Raknet_UnLoadModule() => Harnel.Call(CoreEntry.Raknet_UnLoadModule);
 
     /// <param name="handleRead">Receives a whole frame, its length and its message id.</param>
+    /// <param name="onConnectFail">Receives the library's error code, as does <paramref name="onDisConnect"/>.</param>
     /// <param name="bThread">
     /// Whether the library pumps on a thread of its own and not in <see cref="Raknet_UpdateMsg"/>.
     /// </param>
     public static bool Raknet_Init(
-        delegate* unmanaged<nint, uint, ushort, void> handleRead,
-        delegate* unmanaged<void> onConnect,
-        delegate* unmanaged<int, void> onConnectFail,
-        delegate* unmanaged<int, void> onDisConnect,
+        HandleReadCallBack handleRead,
+        OnConnectCallBack onConnect,
+        OnConnectFailCallBack onConnectFail,
+        OnDisConnectCallBack onDisConnect,
         bool bThread,
         bool ipv6)
     {

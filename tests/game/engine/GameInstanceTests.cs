@@ -1,4 +1,5 @@
 using Engine;
+using NetDriver;
 using Platform;
 
 namespace GameTests;
@@ -78,11 +79,17 @@ public sealed class GameInstanceTests : IDisposable
         WorldContext battle = WorldContext.DefaultContext.Clone();
         (battle.worldType, battle.netMode, battle.fURL.port) = (WorldType.Battle, NetMode.NM_SERVER, 1);
         battle.directBattleSettings.insType = 2;
+        battle.conInfo = new ConnectionInfo { token = "u1" };
+        battle.settings.battleSocketType = typeof(RakNetUDP);
 
         WorldContext clone = battle.Clone();
 
         Assert.Equal((WorldType.Lobby, NetMode.NM_SERVER, battle.fURL), (clone.worldType, clone.netMode, clone.fURL));
-        Assert.Equal((0, 8090), (clone.directBattleSettings.insType, WorldContext.DefaultContext.fURL.port));
+        Assert.Equal(battle.settings, clone.settings);
+        Assert.Equal((0, null), (clone.directBattleSettings.insType, clone.conInfo));
+        FURL first = WorldContext.DefaultContext.fURL;
+        Assert.Equal(("127.0.0.1", 8090, -1), (first.host, first.port, first.battleType));
+        Assert.Equal(typeof(BattleWebSocket), WorldContext.DefaultContext.settings.battleSocketType);
     }
 
     private sealed class Scripted : GameMode

@@ -33,6 +33,9 @@ internal sealed class FlowRig : IDisposable
     /// <summary>These come at the pace of the lobby's server.</summary>
     private static readonly string[] LobbyCommands = ["CmdSDKInitSuccess", "CmdReconnect", "CmdLoginHandShakeComplete"];
 
+    /// <summary>The default's own, given back when the rig goes, for the tests that follow.</summary>
+    private readonly Type? _battleSocketType;
+
     /// <param name="prepare">Changes the game before it starts, such as its packaged files.</param>
     public FlowRig(Action<TestGame>? prepare = null)
     {
@@ -40,6 +43,7 @@ internal sealed class FlowRig : IDisposable
         Game.Options.Settings.Core = RecordingCore.LibraryPath;
         Game.UseBareInterface(Interface).RunToLogin();
         Game.RunLua("api:AddPackageIfNot('Public')");
+        _battleSocketType = WorldContext.DefaultContext.settings.battleSocketType;
         WorldContext.DefaultContext.settings.battleSocketType = typeof(RakNetUDP);
     }
 
@@ -150,6 +154,7 @@ internal sealed class FlowRig : IDisposable
     /// <summary>A test that expects errors takes them off the log.</summary>
     public void Dispose()
     {
+        WorldContext.DefaultContext.settings.battleSocketType = _battleSocketType;
         using (Game)
         {
             Assert.Empty(Game.Log.Errors);

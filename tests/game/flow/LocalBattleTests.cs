@@ -1,4 +1,5 @@
 using Engine;
+using NetDriver;
 using Platform.Bundles;
 using Platform.Widgets;
 using Varn;
@@ -36,6 +37,30 @@ public sealed class LocalBattleTests : IDisposable
             own.heroInfos.Select(hero => $"{hero.HeroTypeId}/{hero.HeroLev}"));
         Assert.Equal([8106001u, 8106003u], rival.InitiativeTalentId.Where(id => id != 0));
         Assert.Equal((energy, life, energy, life), (own.Money, own.Life, rival.Money, rival.Life));
+    }
+
+    [Fact]
+    public void The_login_waits_for_the_connect_and_login_delays_and_every_send_answers_false()
+    {
+        const float Step = 0.005f;
+        Game.RunLua("api:StartGuideBattle()");
+        Game.StepUntil(() => World.Instance?.NetSystem?.BattleConnection is BattleSimulateConnection, seconds: 0);
+        Connection battle = World.Instance!.NetSystem!.BattleConnection!;
+
+        int steps = 0;
+        for (; battle.State != ConnectionState.Connected; steps++)
+            Game.Step(1, Step);
+        Assert.Equal(0.5f / Step, steps, tolerance: 1);
+        Assert.Empty(_rig.Core.TakeReceived(1003));
+
+        Game.Step(1, Step);
+        Assert.Empty(_rig.Core.TakeReceived(1003));
+        Game.Step(2, Step);
+        Assert.NotEmpty(_rig.Core.TakeReceived(1003));
+
+        Assert.False(battle.SendMessage(1003, MsgUserToken.Request("local", "local")));
+        Game.Step(1, 0);
+        Assert.NotEmpty(_rig.Core.TakeReceived(1003));
     }
 
     [Fact]

@@ -40,6 +40,35 @@ public sealed class UdpTransportTests : IDisposable
         Assert.Contains("只是用來测试到底是什么错误码，error:17", _rig.Game.Log.Warnings);
     }
 
+    [Theory]
+    [InlineData(MsgBattleState.Start, ConnectionState.Reconnect)]
+    [InlineData(MsgBattleState.End, ConnectionState.Connected)]
+    public void A_lost_link_is_noted_and_brings_a_reconnection_only_before_the_end(
+        MsgBattleState battle, ConnectionState after)
+    {
+        _rig.Play();
+        BattleDataMgr.Instance.battleState = battle;
+        SDKManager.Instance.disconnectError = SocketErrorType.None;
+
+        _rig.Core.CallBack(Event.Disconnect);
+        _rig.Game.Step();
+
+        Assert.Equal((after, SocketErrorType.RemoteClose), (Battle.State, SDKManager.Instance.disconnectError));
+    }
+
+    [Fact]
+    public void A_transport_whose_callbacks_were_unregistered_does_not_start_the_library()
+    {
+        var transport = new RakNetUDP();
+        transport.Init();
+        RakNetModulePInvoke.Dispose();
+        _rig.Core.TakeCalls();
+
+        Assert.False(transport.Connect("127.0.0.1", 9));
+        Assert.DoesNotContain(_rig.Core.TakeCalls(), call => call.StartsWith("Raknet_Init", StringComparison.Ordinal));
+        transport.Dispose();
+    }
+
     [Fact]
     public void Coming_back_to_a_battle_whose_connection_was_lost_dials_it_again()
     {

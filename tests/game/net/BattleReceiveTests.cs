@@ -36,6 +36,21 @@ public sealed class BattleReceiveTests : IDisposable
         Assert.Equal(["CmdReceiveExpression false 1 hi", "CmdReceiveExpression false 2 hi"], _rig.Heard);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_frame_that_declares_no_more_than_its_head_takes_the_head_alone(int declared)
+    {
+        byte[] head = BitConverter.GetBytes(declared | (1010 << 16));
+
+        Feed([.. head, .. Talk(1)]);
+        _rig.Game.Step();
+
+        Assert.Equal([head[..declared], Talk(1)], _rig.Core);
+        Assert.Equal(["CmdReceiveExpression false 1 hi"], _rig.Heard);
+    }
+
     [Fact]
     public void Half_a_frame_does_not_leak_into_the_next_connection()
     {

@@ -49,7 +49,8 @@ internal sealed unsafe class NetRig : IDisposable
 
     public Connection Battle => World.Instance!.NetSystem!.BattleConnection!;
 
-    public void EnterLobby(int port, string host = "127.0.0.1") => Enter(WorldType.Lobby, host, port, _ => { });
+    public void EnterLobby(int port, string host = "127.0.0.1", Action<WorldContext>? adjust = null) =>
+        Enter(WorldType.Lobby, host, port, adjust ?? (_ => { }));
 
     public void EnterBattle(
         int port, string uid = "", string roomId = "", Action<WorldContext>? adjust = null, string host = "127.0.0.1")

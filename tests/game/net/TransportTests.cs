@@ -53,6 +53,41 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(ConnectionState.Reconnect, connection.State);
     }
 
+    [Theory]
+    [InlineData(Peer.Refuses, "ConnectFail ConnectionRefused")]
+    [InlineData(Peer.HangsUp, "Connected", "Disconnect RemoteClose")]
+    [InlineData(Peer.NeverAnswers, "Timeout ConnectTimeout")]
+    public void The_lobby_transport_tells_how_each_connection_ends(Peer peer, params string[] reports)
+    {
+        using var blocker = new TcpClient();
+        if (peer != Peer.Refuses)
+            _server.Listen(backlog: 0);
+        if (peer == Peer.NeverAnswers)
+            blocker.Connect(IPAddress.Loopback, _port);
+        ReportingLobbySide.Reports.Clear();
+
+        _rig.EnterLobby(_port, adjust: context => context.settings.lobbyEventHandlerType = typeof(ReportingLobbySide));
+        if (peer == Peer.HangsUp)
+        {
+            // Read the greeting first: closing on unread bytes would reset the connection instead.
+            WaitWithTheClockStopped(() => _server.Poll(0, SelectMode.SelectRead));
+            using OsSocket accepted = _server.Accept();
+            Receive(accepted);
+        }
+
+        for (int tenths = 0; peer == Peer.NeverAnswers && ReportingLobbySide.Reports.Count == 0; tenths++)
+        {
+            Assert.True(tenths < 100);
+            _rig.Game.Step(1, Tenth);
+        }
+
+        WaitWithTheClockStopped(() => ReportingLobbySide.Reports.Count >= reports.Length);
+
+        // The side has not finished its handshake, so a hang-up is not followed by a new attempt.
+        _rig.Game.Step(5, 0);
+        Assert.Equal(reports, ReportingLobbySide.Reports);
+    }
+
     [Fact]
     public void A_direct_battle_offers_the_retry_at_its_first_loss_and_again_after_a_failed_retry()
     {
@@ -83,6 +118,25 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(closeFrame, Receive(peer)[0]);
     }
 
+    [Fact]
+    public void A_battle_frame_of_the_largest_size_goes_out_and_one_byte_more_is_dropped()
+    {
+        const int Largest = 16384;
+        const byte binaryFrame = 0x82, maskedWithTwoByteLength = 0x80 | 126;
+        _server.Listen();
+        _rig.EnterBattle(port: 0);
+        NetDriver.Socket.IsWss = false;
+        _rig.Battle.Switch("127.0.0.1", _port);
+        using OsSocket peer = AcceptWebSocket();
+        WaitWithTheClockStopped(() => _rig.Battle.State == ConnectionState.Connected);
+
+        Assert.False(_rig.Battle.SendMessageRaw(new byte[Largest + 1], Largest + 1));
+        Assert.True(_rig.Battle.SendMessageRaw(new byte[Largest], Largest));
+
+        byte[] head = Receive(peer);
+        Assert.Equal([binaryFrame, maskedWithTwoByteLength, Largest >> 8, 0], head[..4]);
+    }
+
     private OsSocket AcceptWebSocket()
     {
         WaitWithTheClockStopped(() => _server.Poll(0, SelectMode.SelectRead));
@@ -103,6 +157,13 @@ public sealed class TransportTests : IDisposable
         return bytes;
     }
 
+    public enum Peer
+    {
+        Refuses,
+        HangsUp,
+        NeverAnswers,
+    }
+
     private void WaitWithTheClockStopped(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
         () =>
         {
@@ -110,4 +171,40 @@ public sealed class TransportTests : IDisposable
             return condition();
         },
         TimeSpan.FromSeconds(30)));
+
+    /// <summary>The lobby's receive side, noting what its transport tells it, on whichever thread.</summary>
+    private sealed class ReportingLobbySide : LobbySocketEventHandler
+    {
+        public static List<string> Reports { get; } = [];
+
+        public override void OnConnected()
+        {
+            Note("Connected");
+            base.OnConnected();
+        }
+
+        public override void OnConnectFail(SocketErrorType type)
+        {
+            Note($"ConnectFail {type}");
+            base.OnConnectFail(type);
+        }
+
+        public override void OnTimeout(SocketErrorType type)
+        {
+            Note($"Timeout {type}");
+            base.OnTimeout(type);
+        }
+
+        public override void OnDisconnect(SocketErrorType type)
+        {
+            Note($"Disconnect {type}");
+            base.OnDisconnect(type);
+        }
+
+        private static void Note(string report)
+        {
+            lock (Reports)
+                Reports.Add(report);
+        }
+    }
 }

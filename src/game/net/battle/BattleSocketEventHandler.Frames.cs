@@ -9,6 +9,9 @@ public unsafe partial class BattleSocketEventHandler
 {
     private const int HEAD_SIZE = NetDefine.DEFAULT_HEAD_SIZE;
     private const int RingCapacity = 128_000;
+    private const int MSGHEAD_SIZE = NetDefine.DEFAULT_HEAD_SIZE;
+    private const int MSGSIZE_SIZE = NetDefine.DEFAULT_MSGSIZE_SIZE;
+    private const int MAX_MSG_SIZE_BUFFER = NetDefine.MAX_MSG_SIZE_BUFFER;
 
     private readonly BaseStructRecv mStruct = new();
     private readonly ThreadSafeByteBuffer_SPSC mSafeByteBuffer = new(RingCapacity);
@@ -17,8 +20,12 @@ public unsafe partial class BattleSocketEventHandler
     /// <summary>
     /// The stream's bytes from <see cref="_readPosition"/> to <see cref="m_nRecvBodyLen"/> await their frame.
     /// </summary>
-    private readonly byte[] m_recvData = GC.AllocateUninitializedArray<byte>(NetDefine.MAX_MSG_SIZE_BUFFER);
+    private readonly byte[] m_recvData = GC.AllocateUninitializedArray<byte>(MAX_MSG_SIZE_BUFFER);
 
+    /// <summary>The length field and the id of the frame at the front of the held bytes.</summary>
+    private int m_nMsgSize;
+
+    private int m_nMsgid;
     private int _readPosition;
     private int m_nRecvBodyLen;
 
@@ -51,17 +58,17 @@ public unsafe partial class BattleSocketEventHandler
 
     private void CutFrames()
     {
-        while (m_nRecvBodyLen - _readPosition >= HEAD_SIZE)
+        while (m_nRecvBodyLen - _readPosition >= MSGHEAD_SIZE)
         {
             ReadOnlySpan<byte> held = m_recvData.AsSpan(_readPosition..m_nRecvBodyLen);
-            int length = BinaryPrimitives.ReadUInt16LittleEndian(held);
-            int id = BinaryPrimitives.ReadUInt16LittleEndian(held[NetDefine.DEFAULT_MSGSIZE_SIZE..]);
-            if (length > held.Length)
+            m_nMsgSize = BinaryPrimitives.ReadUInt16LittleEndian(held);
+            m_nMsgid = BinaryPrimitives.ReadUInt16LittleEndian(held[MSGSIZE_SIZE..]);
+            if (m_nMsgSize > held.Length)
                 return;
 
-            ReadOnlySpan<byte> frame = held[..Math.Max(length, HEAD_SIZE)];
+            ReadOnlySpan<byte> frame = held[..Math.Max(m_nMsgSize, MSGHEAD_SIZE)];
             _readPosition += frame.Length;
-            OnReadNetPacket(frame, length, id);
+            OnReadNetPacket(frame, m_nMsgSize, m_nMsgid);
         }
     }
 

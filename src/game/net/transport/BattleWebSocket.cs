@@ -10,11 +10,25 @@ public class BattleWebSocket : UDPSocket
     private const float TIMEOUT = 5f;
     private const string SecureScheme = "wss://";
 
-    private volatile WebSocketClient? mSocket;
     private SOCKET_STATUS mState;
+    private volatile WebSocketClient? mSocket;
+
+    /// <summary>Kept as the other transports keep it; the WebSocket client picks the address family itself.</summary>
+    private bool m_bPriorityIPV6;
+
     private string preHost = "";
 
-    public override bool Init() => true;
+    /// <summary>The time-out of the latest connect, which acts only on the client of that connect.</summary>
+    private Action? _connectTimeout;
+
+    /// <summary>Whether a connect has been started on this transport.</summary>
+    public bool IsConnect { get; private set; }
+
+    public override bool Init()
+    {
+        receiverFactory = Context?.ReceiverFactory as BattleSocketReceiverFactory;
+        return true;
+    }
 
     public override bool Isconnecting() => mState == SOCKET_STATUS.CONNECTING;
 
@@ -29,6 +43,7 @@ public class BattleWebSocket : UDPSocket
         string scheme = host.StartsWith(SecureScheme, StringComparison.Ordinal) ? "" : IsWss ? SecureScheme : "ws://";
         string address = $"{scheme}{host}:{port}";
 
+        IsConnect = true;
         ClearSocket();
         var client = new WebSocketClient(address);
         client.Opened += OnOpen;
@@ -40,7 +55,8 @@ public class BattleWebSocket : UDPSocket
         client.Connect();
         Log.Warning("Battle Connect:" + address);
         preHost = host;
-        GameInstance.Instance.TimerManager.SetTimer(TIMEOUT, () => OnConnectTimeout(client));
+        _connectTimeout = () => OnConnectTimeout(client);
+        GameInstance.Instance.TimerManager.SetTimer(TIMEOUT, _connectTimeout);
         return true;
     }
 
@@ -53,11 +69,16 @@ public class BattleWebSocket : UDPSocket
 
     public override bool Send(byte[] bytes, int length, PacketReliability packageMode)
     {
-        if (!IsSendable(length) || mSocket is not { } client || !client.Send(bytes.AsSpan(0, length)))
+        if (!IsSendable(length) || mSocket is not { IsOpen: true } client)
             return false;
 
         Context?.SendBytes(length);
-        return true;
+        if (client.Send(bytes.AsSpan(0, length)))
+            return true;
+
+        // It closed since the look above.
+        Log.Warning($"A battle frame of {length} bytes was not sent: the WebSocket has closed.");
+        return false;
     }
 
     public override void Clear()
@@ -84,6 +105,7 @@ public class BattleWebSocket : UDPSocket
     private void OnOpen()
     {
         Log.Warning("Battle Socket_OnOpen");
+        m_bPriorityIPV6 = true;
         mState = SOCKET_STATUS.CONNECTED;
         Handler?.OnConnected();
     }
@@ -103,8 +125,11 @@ public class BattleWebSocket : UDPSocket
     private void OnError(string error)
     {
         Log.Warning($"Battle Socket_OnError {error}");
+        Action? timeout = _connectTimeout;
+        m_bPriorityIPV6 = !m_bPriorityIPV6;
         Clear();
         Handler?.OnConnectFail(SocketErrorType.ConnectionUnknow);
+        GameInstance.Instance.TimerManager.ClearTimer(timeout);
     }
 
     private void ClearSocket()
@@ -112,8 +137,12 @@ public class BattleWebSocket : UDPSocket
         if (mSocket is not { } client)
             return;
 
-        // A closed client raises no more events.
+        // Closed whatever its state: a client dropped while open would stay connected to the server.
         client.Close();
+        client.Opened -= OnOpen;
+        client.Received -= OnMessage;
+        client.Closed -= OnClose;
+        client.Failed -= OnError;
         mSocket = null;
         mState = SOCKET_STATUS.CLOSED;
         Log.Warning("Battle websocket clear");

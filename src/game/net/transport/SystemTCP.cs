@@ -23,6 +23,9 @@ public class SystemTCP : TCPSocket
     /// <summary>Flips after a failure, so that consecutive attempts try both address families.</summary>
     private bool m_bPriorityIPV6 = true;
 
+    /// <summary>The receive buffer, made at the first connect that succeeds and kept for the later ones.</summary>
+    private byte[]? Buffer;
+
     public static SocketErrorType GetErrorType(SocketError code) => code switch
     {
         SocketError.NetworkUnreachable or SocketError.HostUnreachable => SocketErrorType.ConnectionNetworkUnreachable,
@@ -127,9 +130,10 @@ public class SystemTCP : TCPSocket
             if (!EndConnecting(socket, SOCKET_STATUS.CONNECTED))
                 return;
 
+            byte[] buffer = Buffer ??= new byte[bufferLength];
             m_bPriorityIPV6 = true;
             Handler?.OnConnected();
-            await ProcessReceive(socket).ConfigureAwait(false);
+            await ProcessReceive(socket, buffer).ConfigureAwait(false);
         }
         catch (SocketException e)
         {
@@ -141,9 +145,8 @@ public class SystemTCP : TCPSocket
         }
     }
 
-    private async Task ProcessReceive(OsSocket socket)
+    private async Task ProcessReceive(OsSocket socket, byte[] buffer)
     {
-        var buffer = new byte[bufferLength];
         while (true)
         {
             int count = await socket.ReceiveAsync(buffer.AsMemory()).ConfigureAwait(false);

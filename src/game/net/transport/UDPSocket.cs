@@ -10,6 +10,9 @@ public abstract class UDPSocket : Socket
 
     protected PacketReliability packetMode;
 
+    /// <summary>The connection's battle receiver factory, taken when the transport is initialised.</summary>
+    protected BattleSocketReceiverFactory? receiverFactory;
+
     /// <summary>Splits a frame in native memory; false when its length is not the one that its head declares.</summary>
     public static unsafe bool OnReadIntPtr(nint buffer, int length, out int id, out byte[] body)
     {

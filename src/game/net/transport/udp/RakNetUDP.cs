@@ -18,7 +18,9 @@ public class RakNetUDP : UDPSocket, IRakNetModuleInvoke
     public override bool Init()
     {
         m_bThread = true;
-        return RakNetModulePInvoke.Init(this);
+        RakNetModulePInvoke.Init(this);
+        receiverFactory = Context?.ReceiverFactory as BattleSocketReceiverFactory;
+        return true;
     }
 
     public override bool Isconnecting() => RakNetPlugins.Raknet_GetConnectState() == RakNetStatus.Connecting;
@@ -105,13 +107,19 @@ public class RakNetUDP : UDPSocket, IRakNetModuleInvoke
     private unsafe bool Restart(bool ipv6)
     {
         ReleaseLibrary();
-        return RakNetPlugins.Raknet_Init(
-            &RakNetModulePInvoke.OnHandleRead,
-            &RakNetModulePInvoke.OnConnect,
-            &RakNetModulePInvoke.OnConnectFail,
-            &RakNetModulePInvoke.OnDisConnect,
-            m_bThread,
-            ipv6);
+
+        // Another transport's dispose may have unregistered the callbacks; the library must not be given nulls.
+        return RakNetModulePInvoke._cbHandleRead != null
+            && RakNetModulePInvoke._cbOnConnect != null
+            && RakNetModulePInvoke._cbOnConnectFail != null
+            && RakNetModulePInvoke._cbOnDisConnect != null
+            && RakNetPlugins.Raknet_Init(
+                RakNetModulePInvoke._cbHandleRead,
+                RakNetModulePInvoke._cbOnConnect,
+                RakNetModulePInvoke._cbOnConnectFail,
+                RakNetModulePInvoke._cbOnDisConnect,
+                m_bThread,
+                ipv6);
     }
 
     private void ReleaseLibrary()
