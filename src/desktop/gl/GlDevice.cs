@@ -64,14 +64,26 @@ internal sealed class GlDevice : IGraphicsDevice
             _target is null ? call.Transform : call.Transform * UpsideDown, call.Tint, call.Parameters);
         SetBlend(call.Blend);
         SetClip(call.Clip);
-        _resources.Bind(call.Mesh, call.Instances);
+        // Software rasterisers fetch vertices in order faster than through an index buffer.
+        bool inOrder = _resources.Bind(call.Mesh, call.Instances);
 
         uint count = (uint)call.Mesh.Indices.Length;
-        if (call.Instances.IsEmpty)
-            _gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null);
-        else
-            _gl.DrawElementsInstanced(
-                PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null, (uint)call.Instances.Length);
+        uint instances = (uint)call.Instances.Length;
+        switch (call.Instances.IsEmpty, inOrder)
+        {
+            case (true, true):
+                _gl.DrawArrays(PrimitiveType.Triangles, 0, count);
+                break;
+            case (true, false):
+                _gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null);
+                break;
+            case (false, true):
+                _gl.DrawArraysInstanced(PrimitiveType.Triangles, 0, count, instances);
+                break;
+            case (false, false):
+                _gl.DrawElementsInstanced(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null, instances);
+                break;
+        }
     }
 
     public void Prepare(ShaderProgram program) => ProgramOf(program);

@@ -10,15 +10,17 @@ uniform vec4 parameters;
 uniform sampler2D frames;
 
 out vec2 texel;
-flat out float slice;
 flat out vec4 multiplied;
-flat out vec3 added;
+flat out vec4 addedAndSlice; // one output fewer to set up for each triangle
 
 vec4 cornerAt(float k)
 {
-    int index = int(instanceFrame.x + k);
-    int columns = textureSize(frames, 0).x;
-    return texelFetch(frames, ivec2(index % columns, index / columns), 0);
+    // Integers divide lane by lane on a software rasteriser, floats all at once. Half a texel keeps the row off a
+    // boundary, which float rounding could cross only for indices past 2^21; the frame data hold 2^16 texels.
+    float index = instanceFrame.x + k;
+    float columns = float(textureSize(frames, 0).x);
+    float row = floor((index + 0.5) / columns);
+    return texelFetch(frames, ivec2(index - row * columns, row), 0);
 }
 
 // The height at which the sprite stands: its pivot, or its lower edge when that reaches further down.
@@ -52,7 +54,6 @@ void main()
     // The instance's alpha is a mode, not an opacity: 0 adds its colour, 1 multiplies by it.
     vec3 pass = tint.rgb * tint.a;
     multiplied = vec4(mix(vec3(1.0), instanceColor.rgb, instanceColor.a) * pass, tint.a);
-    added = instanceColor.rgb * (1.0 - instanceColor.a) * pass;
+    addedAndSlice = vec4(instanceColor.rgb * (1.0 - instanceColor.a) * pass, instanceFrame.z);
     texel = corner.zw;
-    slice = instanceFrame.z;
 }
