@@ -19,7 +19,7 @@ internal sealed class TextCache
 
     private readonly Slot[] _slots = new Slot[Slots];
 
-    /// <summary>The encoded text, when the string has earned its slot; false when the caller should encode it.</summary>
+    /// <summary>The encoded text once the string has earned its slot; false when the caller must encode it.</summary>
     public bool TryGet(string text, out ReadOnlySpan<byte> bytes)
     {
         bytes = default;

@@ -36,10 +36,13 @@ void main()
 {
     vec4 corner = cornerAt(position.x);
 
-    // A pass that turns the sprite over draws its shadow, which starts at its feet.
+    // A pass that turns the sprite over draws its shadow, which starts at its feet. A software rasteriser would look
+    // for them in every pass, so the device gives the others a build without the search.
     float ground = 0.0;
+#ifndef UPRIGHT
     if (parameters.z < 0.0)
         ground = groundLevel();
+#endif
     float height = corner.y - ground;
 
     // The light comes from one side, also for a mirrored sprite.
