@@ -15,8 +15,8 @@ flat out vec4 addedAndSlice; // one output fewer to set up for each triangle
 
 vec4 cornerAt(float k)
 {
-    // Integers divide lane by lane on a software rasteriser, floats all at once. Half a texel keeps the row off a
-    // boundary, which float rounding could cross only for indices past 2^21; the frame data hold 2^16 texels.
+    // Integers divide lane by lane on a software rasteriser, floats all at once. Half a texel keeps the quotient so
+    // far from a whole number that rounding moves it across only for indices in the millions; the data hold 2^16.
     float index = instanceFrame.x + k;
     float columns = float(textureSize(frames, 0).x);
     float row = floor((index + 0.5) / columns);
