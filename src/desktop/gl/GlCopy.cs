@@ -14,6 +14,9 @@ internal sealed class GlCopy(ConcurrentQueue<GlCopy> released) : IDisposable
     // Only the context's thread may delete GL objects, and this may run on the finaliser's.
     ~GlCopy() => released.Enqueue(this);
 
+    /// <summary>A mesh whose indices run 0, 1, 2 and on, which draws the same without them.</summary>
+    public bool InOrder;
+
     /// <summary>The version of the resource that was copied; null before the first copy.</summary>
     public int? Version { get; set; }
 

@@ -16,6 +16,7 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly GlObjects _objects;
     private readonly GlResources _resources;
     private readonly GlProgram?[] _programs = new GlProgram?[Enum.GetValues<ShaderProgram>().Length];
+    private GlProgram? _uprightFrames;
     private RenderTexture? _target;
 
     public GlDevice(GL gl)
@@ -60,21 +61,39 @@ internal sealed class GlDevice : IGraphicsDevice
         if (!BindTextures(call))
             return;
 
-        ProgramOf(call.Program).Use(
+        ProgramFor(call).Use(
             _target is null ? call.Transform : call.Transform * UpsideDown, call.Tint, call.Parameters);
         SetBlend(call.Blend);
         SetClip(call.Clip);
-        _resources.Bind(call.Mesh, call.Instances);
+        // Software rasterisers fetch vertices in order faster than through an index buffer.
+        bool inOrder = _resources.Bind(call.Mesh, call.Instances);
 
         uint count = (uint)call.Mesh.Indices.Length;
-        if (call.Instances.IsEmpty)
-            _gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null);
-        else
-            _gl.DrawElementsInstanced(
-                PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null, (uint)call.Instances.Length);
+        uint instances = (uint)call.Instances.Length;
+        switch (call.Instances.IsEmpty, inOrder)
+        {
+            case (true, true):
+                _gl.DrawArrays(PrimitiveType.Triangles, 0, count);
+                break;
+            case (true, false):
+                _gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null);
+                break;
+            case (false, true):
+                _gl.DrawArraysInstanced(PrimitiveType.Triangles, 0, count, instances);
+                break;
+            case (false, false):
+                _gl.DrawElementsInstanced(
+                    PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, null, instances);
+                break;
+        }
     }
 
-    public void Prepare(ShaderProgram program) => ProgramOf(program);
+    public void Prepare(ShaderProgram program)
+    {
+        ProgramOf(program);
+        if (program == ShaderProgram.PackedFrames)
+            UprightFrames();
+    }
 
     public void ReadPixels(int width, int height, Span<byte> rgba)
     {
@@ -94,6 +113,15 @@ internal sealed class GlDevice : IGraphicsDevice
     }
 
     private GlProgram ProgramOf(ShaderProgram program) => _programs[(int)program] ??= new GlProgram(_gl, _objects, program);
+
+    /// <summary>The packed-frames shader draws a shadow in a pass whose third parameter is negative.</summary>
+    private GlProgram ProgramFor(in DrawCall call) =>
+        call.Program == ShaderProgram.PackedFrames && !(call.Parameters.Z < 0)
+            ? UprightFrames()
+            : ProgramOf(call.Program);
+
+    private GlProgram UprightFrames() =>
+        _uprightFrames ??= new GlProgram(_gl, _objects, ShaderProgram.PackedFrames, upright: true);
 
     /// <summary>False when the call lacks a texture that its program reads.</summary>
     private bool BindTextures(in DrawCall call)

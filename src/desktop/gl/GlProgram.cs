@@ -19,14 +19,19 @@ internal sealed class GlProgram
     private readonly int _tint;
     private readonly int _parameters;
 
-    public GlProgram(GL gl, GlObjects objects, ShaderProgram program)
+    /// <param name="gl">The context.</param>
+    /// <param name="objects">Makes the program's objects.</param>
+    /// <param name="program">The program to compile.</param>
+    /// <param name="upright">For packed frames: the build that cannot draw shadows, for passes that do not.</param>
+    public GlProgram(GL gl, GlObjects objects, ShaderProgram program, bool upright = false)
     {
         _gl = gl;
         _objects = objects;
         _id = objects.NewProgram();
         string source = program == ShaderProgram.PackedFrames ? "frames" : "plain";
-        Attach(ShaderType.VertexShader, source + ".vert", program);
-        Attach(ShaderType.FragmentShader, source + ".frag", program);
+        string defines = $"#define {program.ToString().ToUpperInvariant()}\n{(upright ? "#define UPRIGHT\n" : "")}";
+        Attach(ShaderType.VertexShader, source + ".vert", defines);
+        Attach(ShaderType.FragmentShader, source + ".frag", defines);
         gl.LinkProgram(_id);
         if (gl.GetProgram(_id, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"The program {program} does not link: {gl.GetProgramInfoLog(_id)}");
@@ -47,13 +52,13 @@ internal sealed class GlProgram
         _gl.Uniform4(_parameters, parameters);
     }
 
-    private void Attach(ShaderType type, string file, ShaderProgram program)
+    private void Attach(ShaderType type, string file, string defines)
     {
         using var reader = new StreamReader(
             typeof(GlProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file));
         uint shader = _objects.NewShader(type);
         _gl.ShaderSource(
-            shader, $"#version 330 core\n#define {program.ToString().ToUpperInvariant()}\n{reader.ReadToEnd()}");
+            shader, $"#version 330 core\n{defines}{reader.ReadToEnd()}");
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
             throw new InvalidOperationException($"{file} does not compile: {_gl.GetShaderInfoLog(shader)}");

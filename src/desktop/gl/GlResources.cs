@@ -27,7 +27,8 @@ internal sealed unsafe class GlResources(GL gl, GlObjects objects)
             copy.Delete(objects);
     }
 
-    public void Bind(Mesh mesh, ReadOnlySpan<Instance> instances)
+    /// <summary>True when the mesh's indices run 0, 1, 2 and on, so that it may be drawn without them.</summary>
+    public bool Bind(Mesh mesh, ReadOnlySpan<Instance> instances)
     {
         GlCopy copy = CopyOf(mesh);
         if (copy.VertexArray == 0)
@@ -38,6 +39,7 @@ internal sealed unsafe class GlResources(GL gl, GlObjects objects)
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
             gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.DynamicDraw);
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.DynamicDraw);
+            copy.InOrder = InOrder(mesh.Indices);
         }
 
         if (!instances.IsEmpty)
@@ -45,6 +47,7 @@ internal sealed unsafe class GlResources(GL gl, GlObjects objects)
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
             gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
         }
+        return copy.InOrder;
     }
 
     public void Bind(Texture texture)
@@ -108,6 +111,16 @@ internal sealed unsafe class GlResources(GL gl, GlObjects objects)
                 TextureTarget.Texture2D, copy.Texture, 0);
         }
         return copy.Framebuffer;
+    }
+
+    private static bool InOrder(ReadOnlySpan<int> indices)
+    {
+        for (int i = 0; i < indices.Length; i++)
+        {
+            if (indices[i] != i)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Whether the caller must copy the resource now.</summary>

@@ -86,8 +86,16 @@ public readonly unsafe struct LuaStack
             LuaApi.PushBytes(Handle, first, (nuint)bytes.Length);
     }
 
-    [System.Runtime.CompilerServices.SkipLocalsInit]
     internal void PushText(string text)
+    {
+        if (State.Texts.TryGet(text, out ReadOnlySpan<byte> known))
+            PushBytes(known);
+        else
+            PushEncoded(text);
+    }
+
+    [System.Runtime.CompilerServices.SkipLocalsInit]
+    private void PushEncoded(string text)
     {
         Span<byte> buffer = stackalloc byte[LongestStackText];
         PushBytes(Encoding.UTF8.TryGetBytes(text, buffer, out int length)

@@ -58,6 +58,8 @@ public sealed unsafe class LuaState : IDisposable
 
     internal DelegateCache Delegates { get; } = new();
 
+    internal TextCache Texts { get; } = new();
+
     /// <summary>Opens the JSON library, as the module and the global "cjson".</summary>
     public void OpenJson()
     {

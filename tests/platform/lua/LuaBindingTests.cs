@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 using Platform.Lua;
 using Platform.Scene;
 using TestSupport;
@@ -58,6 +59,28 @@ public sealed class LuaBindingTests : IDisposable
         Assert.Contains(expected, _lua.Run<string>($"return select(2, pcall(function() {statement} end))"));
         Assert.Contains(expected, Assert.Throws<LuaException>(() => _lua.Run(statement)).Message);
         Assert.Equal(3, _lua.Run<int>("return Probe.Apply(function(n) return n + 1 end, 2)"));
+    }
+
+    [Fact]
+    public void Texts_pushed_again_and_again_arrive_whole()
+    {
+        // Far more texts than the binding keeps encoded, each pushed often enough to be kept, then all mixed.
+        string[] texts =
+        [
+            "", "a\0b", new('x', 48), new('y', 49), new('成', 48), "CmdShowBattleLife",
+            .. Enumerable.Range(0, 400).Select(i => i % 3 == 0 ? $"功{i}" : new string('z', i % 60) + i),
+        ];
+        using LuaFunction echo = _lua.Run<LuaFunction>("return function(s) return s, #s end")!;
+        foreach (string text in texts.Concat(texts.Reverse()))
+        {
+            for (int time = 0; time < 3; time++)
+            {
+                using LuaCall call = echo.Begin();
+                call.Push(text);
+                call.Invoke();
+                Assert.Equal((text, Encoding.UTF8.GetByteCount(text)), (call.Result<string>(), call.Result<int>(1)));
+            }
+        }
     }
 
     [Fact]

@@ -1,15 +1,14 @@
 uniform sampler2DArray picture;
 
 in vec2 texel;
-flat in float slice;
 flat in vec4 multiplied;
-flat in vec3 added;
+flat in vec4 addedAndSlice;
 
 out vec4 result;
 
 void main()
 {
-    vec4 sheet = texture(picture, vec3(texel, slice));
+    vec4 sheet = texture(picture, vec3(texel, addedAndSlice.w));
     vec4 color = sheet * multiplied;
-    result = vec4(min(color.rgb + added * sheet.a, color.a), color.a);
+    result = vec4(min(color.rgb + addedAndSlice.rgb * sheet.a, color.a), color.a);
 }

@@ -10,15 +10,17 @@ uniform vec4 parameters;
 uniform sampler2D frames;
 
 out vec2 texel;
-flat out float slice;
 flat out vec4 multiplied;
-flat out vec3 added;
+flat out vec4 addedAndSlice; // one output fewer to set up for each triangle
 
 vec4 cornerAt(float k)
 {
-    int index = int(instanceFrame.x + k);
-    int columns = textureSize(frames, 0).x;
-    return texelFetch(frames, ivec2(index % columns, index / columns), 0);
+    // Integers divide lane by lane on a software rasteriser, floats all at once. Half a texel keeps the quotient so
+    // far from a whole number that rounding moves it across only for indices in the millions; the data hold 2^16.
+    float index = instanceFrame.x + k;
+    float columns = float(textureSize(frames, 0).x);
+    float row = floor((index + 0.5) / columns);
+    return texelFetch(frames, ivec2(index - row * columns, row), 0);
 }
 
 // The height at which the sprite stands: its pivot, or its lower edge when that reaches further down.
@@ -34,10 +36,13 @@ void main()
 {
     vec4 corner = cornerAt(position.x);
 
-    // A pass that turns the sprite over draws its shadow, which starts at its feet.
+    // A pass that turns the sprite over draws its shadow, which starts at its feet. A software rasteriser would look
+    // for them in every pass, so the device gives the others a build without the search.
     float ground = 0.0;
+#ifndef UPRIGHT
     if (parameters.z < 0.0)
         ground = groundLevel();
+#endif
     float height = corner.y - ground;
 
     // The light comes from one side, also for a mirrored sprite.
@@ -52,7 +57,6 @@ void main()
     // The instance's alpha is a mode, not an opacity: 0 adds its colour, 1 multiplies by it.
     vec3 pass = tint.rgb * tint.a;
     multiplied = vec4(mix(vec3(1.0), instanceColor.rgb, instanceColor.a) * pass, tint.a);
-    added = instanceColor.rgb * (1.0 - instanceColor.a) * pass;
+    addedAndSlice = vec4(instanceColor.rgb * (1.0 - instanceColor.a) * pass, instanceFrame.z);
     texel = corner.zw;
-    slice = instanceFrame.z;
 }

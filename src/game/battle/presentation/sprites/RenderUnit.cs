@@ -150,13 +150,15 @@ public sealed partial class RenderUnit
 
     private ReadOnlySpan<Matrix4x4> FillInstanceArrays()
     {
-        // The shake moves a sprite in its own space: before its scale, rotation and position.
-        var shake = Matrix4x4.CreateTranslation(MapCameraScaler.Instance?.ShakeVector3() ?? Vector3.Zero);
+        // The shake moves a sprite in its own space: before its scale, rotation and position. Still, it moves none.
+        Vector3 offset = MapCameraScaler.Instance?.ShakeVector3() ?? Vector3.Zero;
+        var shake = Matrix4x4.CreateTranslation(offset);
+        bool shaking = offset != Vector3.Zero;
         int count = Math.Min(entities.Count, CommandBuffer.MaxInstances);
         for (int i = 0; i < count; i++)
         {
             EntityInfo entity = entities[i];
-            render_matrix[i] = shake * entity.matrix;
+            render_matrix[i] = shaking ? shake * entity.matrix : entity.matrix;
             render_color[i] = new Vector4(entity.color.R, entity.color.G, entity.color.B, entity.color.A);
             render_offset[i] = new Vector4(entity.offset, entity.range, 0, 0);
             render_texIndex[i] = entity.texIndex;
