@@ -41,7 +41,7 @@ internal sealed class TextCache
             slot.Candidate = null;
         }
 
-        bytes = new ReadOnlySpan<byte>(slot.Bytes!, 0, slot.Length);
+        bytes = new ReadOnlySpan<byte>(slot.Bytes, 0, slot.Length);
         return true;
     }
 
