@@ -231,10 +231,11 @@ public sealed class GuideScriptTests : IDisposable
     }
 
     [Fact]
-    public void The_boss_panel_shows_the_first_wave_of_its_group()
+    public void The_boss_panel_shows_the_first_row_for_the_first_wave_of_its_group()
     {
         Game.SetRows<ConfigPvpBossUnit>(
-            new() { Id = 2, BossGroupId = 4, Interval = 20 }, new() { Id = 1, BossGroupId = 4, Interval = 30 });
+            new() { Id = 2, BossGroupId = 4, Interval = 20 }, new() { Id = 1, BossGroupId = 4, Interval = 30 },
+            new() { Id = 1, BossGroupId = 4, Interval = 40 });
         GuideBattleScene scene = _rig.PlayTutorial(Row(1, RandomBoss, [901001], [4]));
         _rig.Forget();
 

@@ -1,3 +1,4 @@
+using Config;
 using GameTests.Commands;
 using Varn;
 using static GameTests.Commands.ScriptedBattle;
@@ -106,5 +107,23 @@ public sealed class BossShowTests : IDisposable
         Assert.Equal(
             [$"CmdSetBossInfo({BrambleKing})", "CmdShowBossGenerateTime(32000)"],
             _battle.Game.Commands.Select(command => command.ToString()));
+    }
+
+    [Fact]
+    public void A_wave_counts_down_from_the_last_of_its_rows_in_whole_frames()
+    {
+        _battle.Game.SetRows<ConfigPvpBossUnit>(
+            new() { BossGroupId = 5, Id = 3, Interval = 200 },
+            new() { BossGroupId = 6, Id = 3, Interval = 900 },
+            new() { BossGroupId = 5, Id = 3, Interval = 300 },
+            new() { BossGroupId = 5, Id = 1, Interval = 250 });
+
+        _creator.PlayWaveBossAppear(waveId: 3, BrambleKing, bossGroup: 5);
+        Assert.Equal(300, _creator.CalcBossGenerateLeftTime());
+
+        _creator.PlayWaveBossAppear(waveId: 1, BrambleKing, bossGroup: 5);
+        Assert.Equal("CmdShowBossGenerateTime(200)", _battle.Game.Commands[^1].ToString());
+        _battle.Tick(2);
+        Assert.Equal(0, _creator.CalcBossGenerateLeftTime());
     }
 }

@@ -57,6 +57,29 @@ public sealed class HeroTests
     }
 
     [Fact]
+    public void Only_a_strengthening_row_for_the_heros_level_gives_it_a_copy_of_a_state_row()
+    {
+        using var table = new HeroTable(game => game.AddRows(
+            new ConfigIntensifyUnit { Id = 8, HeroId = Plain, Lv = 3, Cost = 80 },
+            new ConfigIntensifyUnit { Id = 2, HeroId = Plain, Lv = 3, Cost = 20 },
+            new ConfigIntensifyUnit { Id = 5, HeroId = OtherPlain, Lv = 2 }));
+        Hero hero = table.Place(Plain, 0);
+        ConfigStateUnit shared = ConfigDataGroup<ConfigStateUnit>.Instance.Get(Frozen)!;
+
+        Assert.Equal(80, StaticConfigUtil.FindIntensifyUnit(Plain, 3)?.Cost);
+        Assert.Null(StaticConfigUtil.FindIntensifyUnit(Plain, 2));
+
+        hero.StrengthLevel = 2;
+        Assert.Same(shared, hero.GetStateConfig(Frozen, SkillAtkType.Normal));
+        Assert.Null(hero.GetStateConfig(0, SkillAtkType.Normal));
+
+        hero.StrengthLevel = 3;
+        ConfigStateUnit? copy = hero.GetStateConfig(Frozen, SkillAtkType.PVP);
+        Assert.NotSame(shared, copy);
+        Assert.Equal(shared, copy);
+    }
+
+    [Fact]
     public void A_reused_hero_shows_nothing_of_its_earlier_life()
     {
         using var table = new HeroTable(game => game

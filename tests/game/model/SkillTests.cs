@@ -17,6 +17,8 @@ public sealed class SkillTests
     [InlineData(BattleType.PVP, 12, 1, 9, 0, new[] { 101, 102, 203, 301, 305, 900 })]
     [InlineData(BattleType.PVP, 1, 0, 4, 1, new[] { 102, 301, 103, 101, 900 })]
     [InlineData(BattleType.PVE_Invite, 1, 0, 0, 0, new[] { 101, 900 })]
+    [InlineData(BattleType.PVP, 1, 0, 0, 12, new[] { 102, 103, 310, 101, 900 })]
+    [InlineData(BattleType.BOSS, 9, 1, 0, 0, new[] { 950 })]
     public void A_heros_levels_choose_its_skills_and_a_row_removes_only_its_own(
         BattleType type, uint level, uint weapon, uint area, uint soul, int[] skills)
     {
@@ -27,7 +29,10 @@ public sealed class SkillTests
                     Id = 9001, HeroId = Kind, ModeType = { 1 }, NormalSkill = { 1, 101, 3, 666, 1, 102, 1 },
                     WeaponSkill1 = { 1, 201 }, WeaponSkill2 = { 1, 202 }, WeaponSkill3 = { 1, 203 },
                     AreaSkill1 = { 1, 301 }, AreaSkill5 = { 1, 305 }, SoulSkill1 = { 2, 101, 1, 103 },
+                    SoulSkill10 = { 1, 310 },
                 },
+                new ConfigHeroSkillIndexUnit { Id = 9003, HeroId = Kind, NormalSkill = { 1, 999 } },
+                new ConfigHeroSkillIndexUnit { Id = 9004, HeroId = Kind, ModeType = { 3 }, NormalSkill = { 1, 950 } },
                 new ConfigHeroSkillIndexUnit
                 {
                     Id = 9002, HeroId = Kind, ModeType = { 1, 2 }, NormalSkill = { 1, 101, 1, 900, 2, 102 },
@@ -38,6 +43,35 @@ public sealed class SkillTests
             });
 
         Assert.Equal(skills, SkillHelper.GetHeroSkillList(Kind, type, camp: 0));
+    }
+
+    [Theory]
+    [InlineData(BattleType.LOCAL, 2, "4", "fx/appear_a", "fx/loop_a")]
+    [InlineData(BattleType.MELEE, 2, "4", "fx/appear_a", "fx/loop_a")]
+    [InlineData(BattleType.BOSS, 2, "8", "", "")]
+    [InlineData(BattleType.PVE, 2, "0", "", "")]
+    [InlineData(BattleType.PVP, 3, "5", "fx/appear_c", "")]
+    [InlineData(BattleType.PVP, 7, "0", "", "")]
+    public void A_transform_takes_the_first_row_of_its_type_that_serves_the_battles_mode_class(
+        BattleType type, int transformType, string skin, string appear, string follow)
+    {
+        using TestGame game = new TestGame().StartEngine().SetRows<ConfigHeroTransformUnit>(
+            new() { Id = 9, HeroId = Kind, TransformType = 2, TransformSkin = 9, TransformAppearEffert = "fx/never" },
+            new()
+            {
+                Id = 5, HeroId = Kind, ModeType = { 1 }, TransformType = 2, TransformSkin = 4,
+                TransformAppearEffert = "fx/appear_a", TransformFollowEffert = "fx/loop_a",
+            },
+            new()
+            {
+                Id = 3, HeroId = Kind, ModeType = { 1 }, TransformType = 3, TransformSkin = 5,
+                TransformAppearEffert = "fx/appear_c",
+            },
+            new() { Id = 1, HeroId = Kind, ModeType = { 3, 1 }, TransformType = 2, TransformSkin = 8 },
+            new() { Id = 6, HeroId = Kind, ModeType = { 3 }, TransformType = 2, TransformSkin = 6 },
+            new() { Id = 2, HeroId = Kind + 1, ModeType = { 2 }, TransformType = 2, TransformSkin = 7 });
+
+        Assert.Equal((skin, appear, follow), SkillHelper.GetHeroTransformEffList(Kind, type, transformType));
     }
 
     [Fact]
