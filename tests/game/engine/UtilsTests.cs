@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Xml.Linq;
 using Engine;
 using Platform;
 using Platform.Scene;
@@ -44,6 +45,17 @@ public sealed class UtilsTests
         Assert.Equal(int.MaxValue, Utils.GetTimeStamp(Utils.GetDateTime(int.MaxValue)));
         Assert.Equal("A", Utils.GetUTF8StringWithoutBom([0xEF, 0xBB, 0xBF, 0x41]));
         Assert.Equal("\uFEFF", Utils.GetUTF8StringWithoutBom([0xEF, 0xBB, 0xBF]));
+        Assert.Equal("AB", Utils.GetUTF8StringWithoutBom([0x41, 0x42]));
+        Assert.Null(Utils.GetUTF8StringWithoutBom(null));
+    }
+
+    [Fact]
+    public void Xml_is_read_from_text_or_marked_bytes_and_nothing_gives_none()
+    {
+        Assert.Equal(
+            (false, false, false), (Utils.GetXML(null, out _), Utils.GetXML("", out _), Utils.TryParse(null, out _)));
+        Assert.True(Utils.TryParse([0xEF, 0xBB, 0xBF, .. "<a b='1'/>"u8], out XElement? root));
+        Assert.Equal("1", root.Attribute("b")?.Value);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
     private readonly Queue<T> creQueue = new();
     private readonly List<T> delList = [];
     private readonly Queue<T> recyQueue = new();
+    private readonly Queue<T> rollDelQueue = new();
+    private readonly List<int> rollDelCamp = [];
     private readonly SnapshotRecorder<T> delRecorder = new(isMulti: true);
     private readonly Queue<SnapshotItem<T>> delRecQueue = new();
     private readonly bool isSortInstanceId;
@@ -215,6 +217,8 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
             camp.Clear();
         }
 
+        rollDelQueue.Clear();
+        rollDelCamp.Clear();
         delRecorder.Clear();
         creQueue.Clear();
     }
