@@ -38,6 +38,21 @@ public sealed class LockstepTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_that_ends_the_battle_ends_the_catch_up_too()
+    {
+        _world.OnTickFrameRate += frame =>
+        {
+            if (frame == 2)
+                _world.Dispose();
+        };
+
+        _world.SetCorrectFrameRate(5);
+
+        Assert.Equal((2, 6), (_world.FrameRate, _world.PursueTimes));
+        Assert.Null(BattleEntity.Instance);
+    }
+
+    [Fact]
     public void A_pursuit_runs_sixty_frames_a_step_and_a_suspended_clock_stands_still()
     {
         _world.SetPursueState(true, 149);

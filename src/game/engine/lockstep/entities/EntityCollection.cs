@@ -227,8 +227,7 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
     {
         CheckDeleteList();
         CheckRecycleList();
-        while (creQueue.TryDequeue(out T? item))
-            AddToList(item);
+        CheckCreateList();
     }
 
     private void CheckDeleteList()
@@ -239,8 +238,20 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
         foreach (T item in delList)
             entities[item.CampType].Remove(item);
         delList.Clear();
+        CheckOverdueEntities();
+    }
+
+    /// <summary>Pools the deleted entities whose frames the core has confirmed: no rollback reaches them.</summary>
+    private void CheckOverdueEntities()
+    {
         if (delRecorder.Count >= HistoryTrimCount)
             PoolFromHistory(static item => item.EndFrameRate < BattleEntity.Current.ServerFrameRate);
+    }
+
+    private void CheckCreateList()
+    {
+        while (creQueue.TryDequeue(out T? item))
+            AddToList(item);
     }
 
     private void CheckRecycleList()
