@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Xml.Linq;
 using Engine;
 using Platform;
+using Platform.Graphics;
 using Platform.Scene;
 using TestSupport;
 
@@ -87,6 +88,10 @@ public sealed class UtilsTests
 
         Assert.Equal(Path.Join(Folders.Cache, "shareShot.png"), shot.StrImagePath);
         Assert.Equal("PNG"u8, shot.GetImageByte(shot.StrImagePath).AsSpan(1, 3));
-        Assert.Equal(Screen.Height, shot.GetTextureByPath().Height);
+        Texture picture = shot.GetTextureByPath();
+        Assert.Equal(Screen.Height, picture.Height);
+        Assert.Equal(
+            ["开始截屏", $"sspath==={shot.StrImagePath}", "截屏成功", $"text=============={picture.Name}"],
+            runtime.Log.Entries.Select(entry => entry.Message));
     }
 }

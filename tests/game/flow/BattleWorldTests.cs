@@ -1,14 +1,15 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine;
 using Varn;
 
 namespace GameTests.Flow;
 
-public sealed class StarUpTests : IDisposable
+public sealed class BattleWorldTests : IDisposable
 {
     private readonly FlowRig _rig = new();
 
-    public StarUpTests() => _rig.Play();
+    public BattleWorldTests() => _rig.Play();
 
     public void Dispose() => _rig.Dispose();
 
@@ -41,6 +42,16 @@ public sealed class StarUpTests : IDisposable
 
         Assert.False(FlowRig.World.addStar);
         Assert.Empty(_rig.Core.Take("SendCmd"));
+    }
+
+    [Fact]
+    public void Outside_melee_battles_the_own_camp_plays_on_map_a_and_every_other_camp_on_map_b()
+    {
+        BattleEntity world = FlowRig.World;
+
+        Assert.Same(world.Map.GetCampMap(MapCamp.A), world.GetCampMap(FlowRig.OwnCamp));
+        Assert.Same(world.Map.GetCampMap(MapCamp.B), world.GetCampMap(0));
+        Assert.False(world.IsMiniCampMap(0));
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "colorTipState")]
