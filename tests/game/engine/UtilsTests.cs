@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Xml.Linq;
 using Engine;
 using Platform;
+using Platform.Graphics;
 using Platform.Scene;
 using TestSupport;
 
@@ -44,6 +46,17 @@ public sealed class UtilsTests
         Assert.Equal(int.MaxValue, Utils.GetTimeStamp(Utils.GetDateTime(int.MaxValue)));
         Assert.Equal("A", Utils.GetUTF8StringWithoutBom([0xEF, 0xBB, 0xBF, 0x41]));
         Assert.Equal("\uFEFF", Utils.GetUTF8StringWithoutBom([0xEF, 0xBB, 0xBF]));
+        Assert.Equal("AB", Utils.GetUTF8StringWithoutBom([0x41, 0x42]));
+        Assert.Null(Utils.GetUTF8StringWithoutBom(null));
+    }
+
+    [Fact]
+    public void Xml_is_read_from_text_or_marked_bytes_and_nothing_gives_none()
+    {
+        Assert.Equal(
+            (false, false, false), (Utils.GetXML(null, out _), Utils.GetXML("", out _), Utils.TryParse(null, out _)));
+        Assert.True(Utils.TryParse([0xEF, 0xBB, 0xBF, .. "<a b='1'/>"u8], out XElement? root));
+        Assert.Equal("1", root.Attribute("b")?.Value);
     }
 
     [Fact]
@@ -75,6 +88,10 @@ public sealed class UtilsTests
 
         Assert.Equal(Path.Join(Folders.Cache, "shareShot.png"), shot.StrImagePath);
         Assert.Equal("PNG"u8, shot.GetImageByte(shot.StrImagePath).AsSpan(1, 3));
-        Assert.Equal(Screen.Height, shot.GetTextureByPath().Height);
+        Texture picture = shot.GetTextureByPath();
+        Assert.Equal(Screen.Height, picture.Height);
+        Assert.Equal(
+            ["开始截屏", $"sspath==={shot.StrImagePath}", "截屏成功", $"text=============={picture.Name}"],
+            runtime.Log.Entries.Select(entry => entry.Message));
     }
 }

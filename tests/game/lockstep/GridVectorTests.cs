@@ -26,4 +26,14 @@ public sealed class GridVectorTests
         Assert.True((placed + new FVector2(0, 0)).Equals((object)plain));
         Assert.Equal(500_000, FVector2.Distance(new FVector2(0, 0), new FVector2(300_000, -400_000)));
     }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 3, 4)]
+    [InlineData(3, 4, 5)]
+    public void A_length_is_rounded_to_the_nearest_grid_unit(int x, int y, int length)
+    {
+        Assert.Equal(length, new FVector2(x, y).magnitude);
+        Assert.Equal(length, FVector2.Distance(new FVector2(x, y), new FVector2(0, 0)));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace GameTests;
@@ -39,6 +40,43 @@ public sealed class SnapshotRecorderTests
 
         Assert.Equal((fromThenOn > 0, before), (past.ClearPredictedDirty(frame), past.Count));
         Assert.Equal((before > 0, fromThenOn), (future.ClearBeforeDirty(frame), future.Count));
+    }
+
+    [Fact]
+    public void A_rollback_reports_the_undone_entries_oldest_first_and_the_default_outlives_clearing()
+    {
+        SnapshotRecorder<int> recorder = TwoEntries();
+        recorder.Take(9, 30);
+        List<(int, int)> undone = [];
+
+        Assert.True(recorder.RollbackValues(7, (frame, value) => undone.Add((frame, value))));
+        Assert.False(recorder.RollbackValues(7, null));
+        Assert.Equal([(7, 20), (9, 30)], undone);
+        Assert.Equal((1, 10), (recorder.Count, recorder.Value));
+
+        recorder.SetDefValue(4);
+        recorder.Clear();
+        Assert.Equal((4, -1, 4, ""), (recorder.Value, recorder.FrameRate, recorder.FindValue(2), recorder.ToString()));
+    }
+
+    [Fact]
+    public void The_history_text_writes_numbers_alike_in_every_culture()
+    {
+        CultureInfo before = CultureInfo.CurrentCulture;
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NegativeSign = "~";
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            var recorder = new SnapshotRecorder<int>(isMulti: false);
+            recorder.Take(-1, -10);
+            recorder.Take(5, 12);
+            Assert.Equal("frameRate:-1,value:[-10],frameRate:5,value:[12]", recorder.ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     private static SnapshotRecorder<int> TwoEntries()

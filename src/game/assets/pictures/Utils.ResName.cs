@@ -1,7 +1,7 @@
 namespace Engine;
 
 // Where the picture that a loader names is found.
-public static partial class Utils
+public partial class Utils
 {
     /// <summary>The asset's name for a picture's address: "Icon/Hero01.png" gives "hero01".</summary>
     /// <param name="resPath">Its bundle inside the "res" family: "icon/hero01.bin".</param>

@@ -3,18 +3,21 @@ namespace Engine;
 /// <summary>One part of the behaviour of the object that holds it, its context.</summary>
 public abstract class BaseComponent<T> where T : class
 {
+    private T context = null!;
+    private bool enable;
+
     /// <summary>Set before <see cref="Initial"/> runs.</summary>
-    public T Context { get; private set; } = null!;
+    public T Context => context;
 
     public bool Enable
     {
-        get;
+        get => enable;
         set
         {
-            if (field == value)
+            if (enable == value)
                 return;
 
-            field = value;
+            enable = value;
             if (value)
                 OnEnable();
             else
@@ -22,7 +25,7 @@ public abstract class BaseComponent<T> where T : class
         }
     }
 
-    public void SetContext(T context) => Context = context;
+    public void SetContext(T context) => this.context = context;
 
     public virtual void Initial() { }
 

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>An object that lives on the battle's logic clock, in an <see cref="EntityCollection{T}"/>.</summary>
 public abstract class BaseEntity : GObject
 {
-    private readonly List<ISnapshotClearable> snapshotList = [];
+    private List<ISnapshotClearable> snapshotList = null!;
 
     /// <summary>Given by the collection; for what the battle core creates, replaced by the core's own id.</summary>
     public int InstanceId { get; set; }
@@ -90,6 +90,13 @@ public abstract class BaseEntity : GObject
         $"{GetType().Name},Camp:{CampType},InstId:{InstanceId},Start:{StartFrameRate},Id:{Id},Enable:{Enable}";
 
     protected virtual void LoadConfig(int id) { }
+
+    /// <summary>A subclass calls this first: its recorders can only be made once the list exists.</summary>
+    protected override void OnInitial()
+    {
+        base.OnInitial();
+        snapshotList = [];
+    }
 
     protected virtual void PreStart()
     {

@@ -33,21 +33,23 @@ public partial class EntityCollection<T>
 
     private void ReviveDeleted()
     {
-        List<T> revived = [];
         delRecorder.RollbackValues(BattleEntity.Current.FrameRate, (_, item) =>
         {
             item.Enable = true;
             entities[item.CampType].Add(item);
-            revived.Add(item);
+            rollDelQueue.Enqueue(item);
+            if (!rollDelCamp.Contains(item.CampType))
+                rollDelCamp.Add(item.CampType);
         });
 
         if (isSortInstanceId)
         {
-            foreach (int camp in revived.Select(item => item.CampType).Distinct())
-                entities[camp].Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
+            foreach (int camp in rollDelCamp)
+                entities[camp].Sort(static (a, b) => a.InstanceId.CompareTo(b.InstanceId));
         }
 
-        foreach (T item in revived)
+        while (rollDelQueue.TryDequeue(out T? item))
             OnChangeAction?.Invoke(item, true);
+        rollDelCamp.Clear();
     }
 }

@@ -17,6 +17,8 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
     private readonly Queue<T> creQueue = new();
     private readonly List<T> delList = [];
     private readonly Queue<T> recyQueue = new();
+    private readonly Queue<T> rollDelQueue = new();
+    private readonly List<int> rollDelCamp = [];
     private readonly SnapshotRecorder<T> delRecorder = new(isMulti: true);
     private readonly Queue<SnapshotItem<T>> delRecQueue = new();
     private readonly bool isSortInstanceId;
@@ -215,6 +217,8 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
             camp.Clear();
         }
 
+        rollDelQueue.Clear();
+        rollDelCamp.Clear();
         delRecorder.Clear();
         creQueue.Clear();
     }
@@ -223,8 +227,7 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
     {
         CheckDeleteList();
         CheckRecycleList();
-        while (creQueue.TryDequeue(out T? item))
-            AddToList(item);
+        CheckCreateList();
     }
 
     private void CheckDeleteList()
@@ -235,8 +238,20 @@ public partial class EntityCollection<T> : IDisposable where T : BaseEntity, new
         foreach (T item in delList)
             entities[item.CampType].Remove(item);
         delList.Clear();
+        CheckOverdueEntities();
+    }
+
+    /// <summary>Pools the deleted entities whose frames the core has confirmed: no rollback reaches them.</summary>
+    private void CheckOverdueEntities()
+    {
         if (delRecorder.Count >= HistoryTrimCount)
             PoolFromHistory(static item => item.EndFrameRate < BattleEntity.Current.ServerFrameRate);
+    }
+
+    private void CheckCreateList()
+    {
+        while (creQueue.TryDequeue(out T? item))
+            AddToList(item);
     }
 
     private void CheckRecycleList()

@@ -3,15 +3,10 @@ namespace Engine;
 /// <summary>A light object, outside the scene, made of an enable flag and components.</summary>
 public abstract class GObject : IClear, IDisposable
 {
-    private readonly ComponentCollection<GObject> ctrls;
+    private ComponentCollection<GObject> ctrls = null!;
     private bool enable;
 
-    protected GObject()
-    {
-        ctrls = new ComponentCollection<GObject>(this);
-        OnInitial();
-        Enable = true;
-    }
+    protected GObject() => Initial();
 
     /// <summary>On a change the components follow first, then the object's own hook runs.</summary>
     public bool Enable
@@ -91,4 +86,14 @@ public abstract class GObject : IClear, IDisposable
     protected virtual void OnEnable() { }
 
     protected virtual void OnDisable() { }
+
+    private void Initial()
+    {
+        isDispose = false;
+        ctrls = new ComponentCollection<GObject>(this);
+        OnInitial();
+
+        // The flag starts false, so this always switches the object on and runs its hook.
+        Enable = true;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>
@@ -7,18 +9,19 @@ namespace Engine;
 public class SnapshotRecorder<T>(bool isMulti) : ISnapshotClearable
 {
     private readonly List<SnapshotItem<T>> snapshots = [];
+    private T? defValue;
 
     /// <summary>What is reported while no entry applies.</summary>
-    public T? DefValue { get; private set; }
+    public T? DefValue => defValue;
 
-    public T? Value => snapshots.Count > 0 ? snapshots[^1].Value : DefValue;
+    public T? Value => snapshots.Count > 0 ? snapshots[^1].Value : defValue;
 
     /// <summary>The frame of the last entry; -1 when there is none.</summary>
     public int FrameRate => snapshots.Count > 0 ? snapshots[^1].FrameRate : -1;
 
     public int Count => snapshots.Count;
 
-    public void SetDefValue(T value) => DefValue = value;
+    public void SetDefValue(T value) => defValue = value;
 
     public SnapshotItem<T> Get(int index) => snapshots[index];
 
@@ -49,7 +52,7 @@ public class SnapshotRecorder<T>(bool isMulti) : ISnapshotClearable
         if (index == snapshots.Count || snapshots[index].FrameRate != frameRate)
             index--;
         recordFrameRate = index < 0 ? 0 : snapshots[index].FrameRate;
-        return index < 0 ? DefValue : snapshots[index].Value;
+        return index < 0 ? defValue : snapshots[index].Value;
     }
 
     public T? FindValue(int frameRate) => FindValue(frameRate, out _);
@@ -101,7 +104,8 @@ public class SnapshotRecorder<T>(bool isMulti) : ISnapshotClearable
     public virtual void Clear() => snapshots.Clear();
 
     public override string ToString() =>
-        string.Join(',', snapshots.Select(item => $"frameRate:{item.FrameRate},value:[{item.Value}]"));
+        string.Join(',', snapshots.Select(static item =>
+            string.Create(CultureInfo.InvariantCulture, $"frameRate:{item.FrameRate},value:[{item.Value}]")));
 
     private int CountBefore(int frameRate)
     {
