@@ -52,7 +52,16 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_message_that_is_no_row_never_loads() => Assert.Null(ConfigDataGroup<ConfigHero>.Instance.Configs);
+    public void A_message_that_is_no_row_never_loads()
+    {
+        Assert.Null(ConfigDataGroup<ConfigHero>.Instance.Configs);
+
+        // A namesake of the sound rows that lives outside the tables' namespace names no table.
+        Assert.Null(TableType.OfRow(typeof(ConfigSoundUnit)));
+        Assert.NotNull(TableType.OfRow(typeof(Config.ConfigSoundUnit)));
+    }
+
+    private sealed class ConfigSoundUnit;
 
     private static byte[] TableWith(string name) =>
         new ConfigServerName { Data = { [1] = new ConfigServerNameUnit { ServerName = name } } }.ToByteArray();
