@@ -13,17 +13,19 @@ public sealed class ConfigDataGroup<T> : ConfigDataGroupBase
 {
     public static ConfigDataGroup<T> Instance => Instance<T>();
 
+    private ConfigBase? configs;
+
     /// <summary>The loaded container; null while no load has succeeded.</summary>
-    public ConfigBase? Configs { get; private set; }
+    public ConfigBase? Configs => configs;
 
     /// <summary>The rows in file order, for scans.</summary>
     public ImmutableArray<T> Rows { get; private set; } = [];
 
-    public ICollection<int> Keys => Configs?.Keys ?? Array.Empty<int>();
+    public ICollection<int> Keys => configs?.Keys ?? Array.Empty<int>();
 
-    public int Count => Configs?.Count ?? 0;
+    public int Count => configs?.Count ?? 0;
 
-    public T? Get(int key) => Configs?.Get(key) as T;
+    public T? Get(int key) => configs?.Get(key) as T;
 
     /// <summary>As <see cref="Get"/>, for a row that ought to exist: a missing one is logged as an error.</summary>
     /// <param name="kind">What the error calls the row.</param>
@@ -47,7 +49,7 @@ public sealed class ConfigDataGroup<T> : ConfigDataGroupBase
 
         ConfigBase loaded = table.Parse(bytes);
         Rows = [.. loaded.Keys.Select(loaded.Get).OfType<T>()];
-        Configs = loaded;
+        configs = loaded;
         bInit = true;
     }
 

@@ -51,6 +51,23 @@ public sealed class JsonAdapterTests : IDisposable
     }
 
     [Fact]
+    public void Ready_made_json_files_can_stand_in_for_the_tables_but_not_for_the_maps()
+    {
+        _game.SetRows(new ConfigHeroUnit { Id = 1 });
+        File.WriteAllText(_game.UpdateFile("Configs/Terrain/Battle/Hero.JSON"), "[\"made\"]");
+        File.WriteAllText(_game.UpdateFile("Configs/Terrain/PVEMap.json"), "{}");
+        JsonAdapter.bReadCfgByJson = true;
+
+        Assert.Equal("[\"made\"]", JsonAdapter.GetJsonContent("Hero.JSON"));
+        Assert.Null(JsonAdapter.GetJsonContent("hero.json"));
+        Assert.Null(JsonAdapter.GetJsonContent("sound.json"));
+        Assert.Equal("{}", JsonAdapter.GetJsonContent("PVEMap.json"));
+        Assert.Equal(
+            ["配置表找不到:hero.json"],
+            _game.Log.Entries.Select(entry => entry.Message).Where(message => message.StartsWith('配')));
+    }
+
+    [Fact]
     public void What_is_unserved_corrupt_or_unreadable_is_answered_with_nothing()
     {
         _game.SetRows(new ConfigSoundUnit { Id = 1 });

@@ -1,6 +1,7 @@
 using Config;
 using Engine;
 using Google.Protobuf;
+using Platform.Bundles;
 using Servers = Engine.ConfigDataGroup<Config.ConfigServerNameUnit>;
 
 namespace GameTests.Configuration;
@@ -52,7 +53,52 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_message_that_is_no_row_never_loads() => Assert.Null(ConfigDataGroup<ConfigHero>.Instance.Configs);
+    public void A_message_that_is_no_row_never_loads()
+    {
+        Assert.Null(ConfigDataGroup<ConfigHero>.Instance.Configs);
+
+        // A namesake of the sound rows that lives outside the tables' namespace names no table.
+        Assert.Null(TableType.OfRow(typeof(ConfigSoundUnit)));
+        Assert.NotNull(TableType.OfRow(typeof(Config.ConfigSoundUnit)));
+    }
+
+    [Fact]
+    public void A_data_asset_comes_from_the_bundle_of_its_id_once_and_a_restart_gives_the_bundle_back()
+    {
+        File.WriteAllBytes(
+            _game.UpdateFile("android/model/7.bin"),
+            new BundleWriter("7.bin").Add("7", Template.Kind, "{}").ToBytes());
+        ScriptableObjGroup<Template> assets = ScriptableObjGroup<Template>.Instance;
+
+        Template first = Assert.IsType<Template>(assets.Get(7));
+        Assert.Same(first, assets.Get(7));
+        Assert.Null(assets.Get(8));
+        Assert.Same(assets, ScriptableObjGroup<Template>.Instance);
+
+        ScriptableObjGroupBase.DisposeAll();
+        ResourceManager.Instance.UnLoadAssetBundleByTick();
+        ScriptableObjGroup<Template> fresh = ScriptableObjGroup<Template>.Instance;
+        Assert.NotSame(assets, fresh);
+        Assert.NotSame(first, fresh.Get(7));
+    }
+
+    [Fact]
+    public void A_message_written_to_a_file_replaces_it_and_reads_back_while_nothing_writes_nothing()
+    {
+        string file = _game.DataFile("written.bin");
+        File.WriteAllText(file, "a longer file than the table");
+        ConfigServerName? none = null;
+
+        ConfigSerializer.Serialize(new ConfigServerName(), file);
+        Assert.Empty(File.ReadAllBytes(file));
+        ConfigSerializer.Serialize(new ConfigServerName { Data = { [2] = new ConfigServerNameUnit { Id = 2 } } }, file);
+        ConfigSerializer.Serialize(none, file);
+
+        Assert.Equal(2, ConfigSerializer.Deserialize<ConfigServerName>(File.ReadAllBytes(file)).Get(2)?.Id);
+        Assert.Null(ConfigSerializer.Deserialize<ConfigServerName>(null));
+    }
+
+    private sealed class ConfigSoundUnit;
 
     private static byte[] TableWith(string name) =>
         new ConfigServerName { Data = { [1] = new ConfigServerNameUnit { ServerName = name } } }.ToByteArray();

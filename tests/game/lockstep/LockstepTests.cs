@@ -53,6 +53,23 @@ public sealed class LockstepTests : IDisposable
     }
 
     [Fact]
+    public void A_new_world_is_the_current_one_until_disposed_and_its_time_counts_whole_frames()
+    {
+        var world = new BattleEntity(campCount: 2);
+        Assert.Same(world, BattleEntity.Instance);
+        Assert.Equal(
+            (-1, 0, false, true), (world.FrameRate, world.ServerFrameRate, world.IsRollback, world.IsPlayRender));
+
+        world.SetCorrectFrameRate(0);
+        Assert.Equal(0, world.ElapseTime);
+        world.SetCorrectFrameRate(12);
+        Assert.Equal(1200, world.ElapseTime);
+
+        world.Dispose();
+        Assert.Null(BattleEntity.Instance);
+    }
+
+    [Fact]
     public void A_pursuit_runs_sixty_frames_a_step_and_a_suspended_clock_stands_still()
     {
         _world.SetPursueState(true, 149);

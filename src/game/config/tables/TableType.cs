@@ -30,9 +30,12 @@ public sealed class TableType
 
     public static TableType? Named(string name) => Of(typeof(TableType).Assembly.GetType($"{nameof(Config)}.{name}"));
 
+    /// <summary>The table of a row type: the one whose container's full name is the row's without "Unit".</summary>
     public static TableType? OfRow(Type row)
     {
-        return row.Name.EndsWith(RowSuffix, StringComparison.Ordinal) ? Named(row.Name[..^RowSuffix.Length]) : null;
+        return row.FullName is { } name && name.EndsWith(RowSuffix, StringComparison.Ordinal)
+            ? Of(typeof(TableType).Assembly.GetType(name[..^RowSuffix.Length]))
+            : null;
     }
 
     public IMessage CreateEmpty() => (IMessage)Activator.CreateInstance(_container)!;

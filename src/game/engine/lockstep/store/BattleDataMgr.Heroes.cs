@@ -10,10 +10,17 @@ public sealed partial class BattleDataMgr
 {
     private const int AttackPosCount = 5;
 
-    private readonly Dictionary<(int Camp, int HeroId), int> heroBgIndexDict = [];
-    private readonly Dictionary<(int Camp, int HeroId), int> heroStrengthLvDict = [];
-    private readonly Dictionary<string, List<Vector2>> heroAttackPosDict = [];
-    private readonly Dictionary<int, int> heroCriticalDict = [];
+    /// <summary>By camp, then hero id: the order in which the camp's hero kinds were first seen.</summary>
+    public readonly Dictionary<int, Dictionary<int, int>> heroBgIndexDict = [];
+
+    /// <summary>By skin: the world points where its attacks leave from.</summary>
+    public readonly Dictionary<string, List<Vector2>> heroAttackPosDict = [];
+
+    /// <summary>By camp, then hero id.</summary>
+    public readonly Dictionary<int, Dictionary<int, int>> heroStrengthLvDict = [];
+
+    /// <summary>By hero type id.</summary>
+    public readonly Dictionary<int, int> heroCriticalDict = [];
 
     public TransformHeroInfo? TransformHeroInfo { get; set; }
 
@@ -31,8 +38,9 @@ public sealed partial class BattleDataMgr
     {
         if (camp != OwnCamp)
             return 0;
-        if (!heroBgIndexDict.TryGetValue((OwnCamp, id), out int index))
-            heroBgIndexDict[(OwnCamp, id)] = index = heroBgIndexDict.Keys.Count(key => key.Camp == OwnCamp);
+        Dictionary<int, int> seen = ByHeroOf(heroBgIndexDict, OwnCamp);
+        if (!seen.TryGetValue(id, out int index))
+            seen[id] = index = seen.Count;
         return index;
     }
 
@@ -47,9 +55,10 @@ public sealed partial class BattleDataMgr
         heroAttackPosDict.GetValueOrDefault(heroSkin) ?? [.. new Vector2[AttackPosCount]];
 
     public void SetHeroStrengthLv(int camp, int heroId, int strengthLv) =>
-        heroStrengthLvDict[(camp, heroId)] = strengthLv;
+        ByHeroOf(heroStrengthLvDict, camp)[heroId] = strengthLv;
 
-    public int GetHeroStrengthLv(int camp, int heroId) => heroStrengthLvDict.GetValueOrDefault((camp, heroId), 1);
+    public int GetHeroStrengthLv(int camp, int heroId) =>
+        heroStrengthLvDict.TryGetValue(camp, out Dictionary<int, int>? levels) ? levels.GetValueOrDefault(heroId, 1) : 1;
 
     public void SetHeroCriticalCount(int typeId, int critical) => heroCriticalDict[typeId] = critical;
 
@@ -66,4 +75,11 @@ public sealed partial class BattleDataMgr
 
     public int GetSummonerMaxStarLv(int camp) =>
         MaxStarLvDict.TryGetValue(camp, out int level) ? level : StaticConfigUtil.GetGlobalNum(GlobalKey.MaxStarLevel);
+
+    private static Dictionary<int, int> ByHeroOf(Dictionary<int, Dictionary<int, int>> byCamp, int camp)
+    {
+        if (!byCamp.TryGetValue(camp, out Dictionary<int, int>? byHero))
+            byCamp[camp] = byHero = [];
+        return byHero;
+    }
 }

@@ -9,9 +9,13 @@ public sealed partial class BattleDataMgr
     private const float WaterDelaySeconds = 0.5f;
 
     /// <summary>For each camp, whether it should be flooded.</summary>
-    private readonly Dictionary<int, bool> campDict = [];
+    public readonly Dictionary<int, bool> campDict = [];
 
-    private readonly Dictionary<int, BattleEffect> _fxDict = [];
+    /// <summary>The water of the camps whose water is a particle template.</summary>
+    public readonly Dictionary<int, UIWrapEffect> _aoeFXDict = [];
+
+    /// <summary>The water of the camps whose water is a sprite effect.</summary>
+    public readonly Dictionary<int, FxEffect> _fxDict = [];
     private Routine? _waterRoutine;
 
     /// <summary>
@@ -27,7 +31,7 @@ public sealed partial class BattleDataMgr
     }
 
     /// <summary>The camps that show water although nothing is known about them.</summary>
-    public List<int> getNotInCampKeyList() => [.. _fxDict.Keys.Except(campDict.Keys)];
+    public List<int> getNotInCampKeyList() => [.. _fxDict.Keys.Concat(_aoeFXDict.Keys).Except(campDict.Keys)];
 
     private IEnumerator RefreshWaterLater(int camp)
     {
@@ -40,7 +44,7 @@ public sealed partial class BattleDataMgr
         {
             if (!flooded)
                 Drain(target);
-            else if (!_fxDict.ContainsKey(target))
+            else if (!_fxDict.ContainsKey(target) && !_aoeFXDict.ContainsKey(target))
                 Flood(world, target, flip: camp == OwnCamp);
         }
 
@@ -65,13 +69,17 @@ public sealed partial class BattleDataMgr
         BattleEffect water = BattleEffect.Loop(
             StaticConfigUtil.GetGlobal(key), world.GetCampMap(camp).CenterPoint.ToVector3(), withBackground: false);
         water.SetScaleY(flip ? -1f : 1f);
-        if (water.Exists)
-            _fxDict[camp] = water;
+        if (water.Sprite != null)
+            _fxDict[camp] = water.Sprite;
+        else if (water.Particles != null)
+            _aoeFXDict[camp] = water.Particles;
     }
 
     private void Drain(int camp)
     {
-        if (_fxDict.Remove(camp, out BattleEffect water))
-            water.Recycle();
+        if (_fxDict.Remove(camp, out FxEffect? sprite))
+            FxManager.Instance.Recycle(sprite);
+        if (_aoeFXDict.Remove(camp, out UIWrapEffect? particles))
+            UIWrapEffectManager.Instance.Recycle(particles);
     }
 }

@@ -7,7 +7,8 @@ using Varn;
 /// <summary>What one battle knows about itself outside the entities. The battle scene disposes it at its end.</summary>
 public sealed partial class BattleDataMgr : TSingleton<BattleDataMgr>
 {
-    private readonly Dictionary<int, CampState> campStateMap = [];
+    /// <summary>How each camp is shown; see <see cref="GetCampState"/>.</summary>
+    public readonly Dictionary<int, CampState> campStateMap = [];
 
     /// <summary>The own player's identity on the battle server.</summary>
     public string? selfPsUser;
@@ -44,9 +45,10 @@ public sealed partial class BattleDataMgr : TSingleton<BattleDataMgr>
     public int MonsterHudMaxCount = 200;
 
     /// <summary>The ids of the bosses that have appeared in the own camp.</summary>
-    public List<int> bossList { get; } = [];
+    public readonly List<int> bossList = [];
 
-    public List<int> meleeCallBossList { get; } = [];
+    /// <summary>The bosses called in a melee battle.</summary>
+    public readonly List<int> meleeCallBossList = [];
 
     public int RandomSeed { get; set; }
 
