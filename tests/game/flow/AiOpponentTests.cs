@@ -151,6 +151,22 @@ public sealed class AiOpponentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(7u, (uint)OwnCamp, true)]
+    [InlineData(0u, (uint)OwnCamp, false)]
+    [InlineData(7u, (uint)(1 - OwnCamp), false)]
+    public void Only_an_emoji_of_the_player_is_checked(uint emoji, uint sender, bool checks)
+    {
+        Game.SetRows(Rule(1, []));
+        _rig.Play();
+
+        _rig.Core.Deliver(
+            1010, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData1 = emoji, IdData2 = sender });
+        Game.Step();
+
+        Assert.Equal(checks, Ai.noTrigger);
+    }
+
+    [Theory]
     [InlineData(1, Emoji)]
     [InlineData(1, Hesitate)]
     [InlineData(2, 0)]
