@@ -151,6 +151,26 @@ public sealed class AiOpponentTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_chance_that_fails_still_uses_up_one_of_the_rules_turns(int times, bool firesLater)
+    {
+        ConfigAIpersonificationUnit rule = Rule(1, [], times);
+        rule.Change = -1;
+        Game.SetRows(rule);
+        _rig.Play();
+
+        Ai.SetCmdOpt(0, null, 1);
+        Assert.False(Ai.noTrigger);
+
+        // The battle's rule list holds the loaded rows themselves.
+        Engine.ConfigDataGroup<ConfigAIpersonificationUnit>.Instance.Get(1)!.Change = 100;
+        Ai.SetCmdOpt(0, null, 1);
+
+        Assert.Equal(firesLater, Ai.noTrigger);
+    }
+
+    [Theory]
     [InlineData(7u, (uint)OwnCamp, true)]
     [InlineData(0u, (uint)OwnCamp, false)]
     [InlineData(7u, (uint)(1 - OwnCamp), false)]
