@@ -101,6 +101,24 @@ public sealed class AiOpponentTests : IDisposable
     }
 
     [Fact]
+    public void A_gesture_of_an_unknown_kind_only_waits_its_delay()
+    {
+        const int UnknownKind = 4;
+        ConfigAIpersonificationUnit rule = Rule(1, [13, 0]);
+        (rule.AiAction1, rule.Delay1, rule.AiAction2) = (UnknownKind, 20, Emoji);
+        rule.Params2.Add(33);
+        Game.SetRows(rule);
+        _rig.Play();
+
+        PlayerTalks();
+        _rig.Pass(1.9f);
+        Assert.Equal("", Chat);
+        _rig.Pass(0.3f);
+
+        Assert.Equal(("33", 0), (Chat, _rig.Core.TakeSent(1010).Length));
+    }
+
+    [Fact]
     public void A_later_rule_replaces_an_earlier_one_and_both_use_up_their_turn()
     {
         Game.SetRows(Rule(1, [13, 0]), Rule(2, [13, 0]));
