@@ -74,9 +74,9 @@ public sealed class SummonerCommandTests
         Assert.Equal(
             [
                 "CmdMeleeMonsterEnergy(0, 9)", "CmdMeleeMonsterEnergy(4, 9)", "CmdMeleeBossEnergy(5, 60)",
-                "CmdInPlayEnergy(3)",
+                "CmdInPlayEnergy(3)", "CmdMeleeMonsterEnergy(4, 9)",
             ],
-            battle.Send("186,1,2", "28,1,0,4", "28,1,3,8", "371,1,0,5", "71,1,3,8", "60,1,0,3"));
+            battle.Send("186,1,2", "28,1,0,4", "28,1,0,4", "28,1,3,8", "371,1,0,5", "71,1,3,8", "60,1,0,3", "369,1,2"));
     }
 
     [Theory]

@@ -27,6 +27,43 @@ public sealed class JsonAdapterTests : IDisposable
         Assert.Equal("[]", JsonAdapter.GetJsonContent("heropower.json"));
     }
 
+    [Fact]
+    public void Mode_talent_survival_and_personality_tables_are_served_with_every_member_and_the_area_table_is_not()
+    {
+        _game.SetRows(new ConfigTalentSkillModelIdUnit { Id = 3 });
+        _game.SetRows(new ConfigModeBaseUnit { Id = 1, BackgroundMusic = 7 });
+        _game.SetRows(new ConfigModeSpecialParameterUnit { Id = 2, MaxStarLev = 5 });
+        _game.SetRows(new ConfigSurvivalModeHpSpUnit { Id = 4, SpeedPromote = -1 });
+        _game.SetRows(new ConfigSurvivalModeKoUnit { Id = 5, Coefficient = 9 });
+        _game.SetRows(new ConfigSurvivalModePhasesUnit { Id = 6, Boss = { 100001 }, BossTrigger = 60 });
+        _game.SetRows(new ConfigAIpersonProUnit { Id = 7, Weight = 2 });
+        _game.SetRows(new ConfigAIpersonificationUnit { Id = 8, Event = { 13, 0 }, Params3 = { 4 } });
+        _game.SetRows(new ConfigAreaWarUnit { Id = 9, Hero = 1 });
+
+        (string Name, string? Json)[] served =
+        [
+            ("talentskillmodelid.json", """[{"Id":3,"PVPTalentSkill":0,"PVETalentSkill":0,"Des":""}]"""),
+            ("modebase.json", """[{"Id":1,"MapId":0,"MasterHealth":0,"Increment":0,"InitialIntensify":"""
+                + """0,"InitialEnergy":0,"Coefficient":0,"MonsterHpDefault":0,"BackgroundMusic":7,"WinMusic":"""
+                + """0,"LoseMusic":0,"MonsterGroupId":0}]"""),
+            ("modespecialparameter.json",
+                """[{"Id":2,"Mode":0,"ConditionType":0,"ConditionParameter":0,"MaxStarLev":5,"MaxIntensifyLev":0}]"""),
+            ("survivalmodehpsp.json", """[{"Id":4,"Time":0,"Hp":0,"Sp":0,"SpeedPromote":-1}]"""),
+            ("survivalmodeko.json", """[{"Id":5,"Coefficient":9}]"""),
+            ("survivalmodephases.json", """[{"Id":6,"Population":[],"Boss":[100001],"BossRefreshTime":"""
+                + """0,"BossTimeAddCoefficient":0,"BossTimeSubtractCoefficient":0,"PopTrigger":"""
+                + """0,"PopProgressCoefficient":0,"PopType1":0,"PopType2":[],"KillBonusFactorCoefficient":"""
+                + """0,"KillRewardSp":0,"BossTrigger":60,"BossEnergyWeight":0}]"""),
+            ("aipersonpro.json", """[{"Id":7,"WarType":0,"Group":0,"Weight":2}]"""),
+            ("aipersonification.json", """[{"Id":8,"Name":"","WarType":0,"Group":0,"Event":[13,0],"EventNum":"""
+                + """0,"Change":0,"ActionPick":0,"Delay1":0,"AiAction1":0,"Params1":[],"Delay2":0,"AiAction2":"""
+                + """0,"Params2":[],"Delay3":0,"AiAction3":0,"Params3":[4]}]"""),
+            ("areawar.json", null),
+        ];
+
+        Assert.All(served, each => Assert.Equal(each.Json, JsonAdapter.GetJsonContent(each.Name)));
+    }
+
     [Theory]
     [InlineData(0.1f, "0.1")]
     [InlineData(0.0001f, "0.0001")]

@@ -1,4 +1,5 @@
 using Config;
+using Varn;
 
 namespace GameTests.Configuration;
 
@@ -61,6 +62,20 @@ public sealed class LookupTests : IDisposable
 
         Assert.Equal(9, StaticConfigUtil.GetFXProperty("fx/hit")?.Id);
         Assert.Null(StaticConfigUtil.GetFXProperty("fx/Hit"));
+    }
+
+    [Fact]
+    public void An_area_row_is_the_first_in_the_file_for_its_hero_and_level()
+    {
+        _game.SetRows<ConfigAreaWarUnit>(
+            new() { Id = 5, Hero = 7, Star = 2 },
+            new() { Id = 3, Hero = 7, Star = 2 },
+            new() { Id = 4, Hero = 8, Star = 1 });
+
+        Assert.Equal(5, SkillHelper.GetAreaUnit(7, 2)?.Id);
+        Assert.Equal(4, SkillHelper.GetAreaUnit(8, 1)?.Id);
+        Assert.Null(SkillHelper.GetAreaUnit(7, 1));
+        Assert.Null(SkillHelper.GetAreaUnit(8, 2));
     }
 
     [Fact]

@@ -101,6 +101,24 @@ public sealed class AiOpponentTests : IDisposable
     }
 
     [Fact]
+    public void A_gesture_of_an_unknown_kind_only_waits_its_delay()
+    {
+        const int UnknownKind = 4;
+        ConfigAIpersonificationUnit rule = Rule(1, [13, 0]);
+        (rule.AiAction1, rule.Delay1, rule.AiAction2) = (UnknownKind, 20, Emoji);
+        rule.Params2.Add(33);
+        Game.SetRows(rule);
+        _rig.Play();
+
+        PlayerTalks();
+        _rig.Pass(1.9f);
+        Assert.Equal("", Chat);
+        _rig.Pass(0.3f);
+
+        Assert.Equal(("33", 0), (Chat, _rig.Core.TakeSent(1010).Length));
+    }
+
+    [Fact]
     public void A_later_rule_replaces_an_earlier_one_and_both_use_up_their_turn()
     {
         Game.SetRows(Rule(1, [13, 0]), Rule(2, [13, 0]));
@@ -148,6 +166,42 @@ public sealed class AiOpponentTests : IDisposable
         PlayerTalks();
 
         Assert.False(Ai.noTrigger);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_chance_that_fails_still_uses_up_one_of_the_rules_turns(int times, bool firesLater)
+    {
+        ConfigAIpersonificationUnit rule = Rule(1, [], times);
+        rule.Change = -1;
+        Game.SetRows(rule);
+        _rig.Play();
+
+        Ai.SetCmdOpt(0, null, 1);
+        Assert.False(Ai.noTrigger);
+
+        // The battle's rule list holds the loaded rows themselves.
+        Engine.ConfigDataGroup<ConfigAIpersonificationUnit>.Instance.Get(1)!.Change = 100;
+        Ai.SetCmdOpt(0, null, 1);
+
+        Assert.Equal(firesLater, Ai.noTrigger);
+    }
+
+    [Theory]
+    [InlineData(7u, (uint)OwnCamp, true)]
+    [InlineData(0u, (uint)OwnCamp, false)]
+    [InlineData(7u, (uint)(1 - OwnCamp), false)]
+    public void Only_an_emoji_of_the_player_is_checked(uint emoji, uint sender, bool checks)
+    {
+        Game.SetRows(Rule(1, []));
+        _rig.Play();
+
+        _rig.Core.Deliver(
+            1010, new MsgAction { Action = MsgAction.ActionType.actionTalk, IdData1 = emoji, IdData2 = sender });
+        Game.Step();
+
+        Assert.Equal(checks, Ai.noTrigger);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Config;
 using Engine;
 using Varn;
@@ -130,6 +131,27 @@ public sealed class BattleSceneTests : IDisposable
         Assert.DoesNotContain("CmdPlayShildeCD", Game.CommandNames);
     }
 
+    [Fact]
+    public void A_server_battle_plays_its_modes_music_at_the_start_and_again_on_its_return()
+    {
+        int music = ConfigDataGroup<ConfigModeBaseUnit>.Instance.Get((int)BattleType.MELEE)!.BackgroundMusic;
+        int other = ConfigDataGroup<ConfigModeBaseUnit>.Instance.Get((int)BattleType.PVP)!.BackgroundMusic;
+        Assert.NotEqual(music, other);
+        _rig.Play(BattleType.MELEE);
+        Assert.Equal(music, PlayingMusic(SoundManager.Instance));
+
+        SoundManager.Instance.PlayMusic(other);
+        _rig.Core.CallBack(RecordingCore.Event.Disconnect);
+        Game.StepUntil(() => _rig.Scene.state == BattleState.Suspend);
+        _rig.Core.CallBack(RecordingCore.Event.Connect);
+        Game.Step(3);
+        _rig.Admit();
+        Assert.Equal(other, PlayingMusic(SoundManager.Instance));
+        _rig.SayStart(isReconnect: true);
+
+        Assert.Equal(music, PlayingMusic(SoundManager.Instance));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
@@ -255,4 +277,7 @@ public sealed class BattleSceneTests : IDisposable
     /// <summary>The atlas of each effect path, the part before its '/'.</summary>
     private static HashSet<string> Atlases(IEnumerable<string?> paths) =>
         [.. paths.OfType<string>().Where(path => path.IndexOf('/') > 0).Select(path => path[..path.IndexOf('/')])];
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_nMusicSoundID")]
+    private static extern ref int PlayingMusic(SoundManager sound);
 }

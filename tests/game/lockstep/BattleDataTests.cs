@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Config;
 using Engine;
@@ -24,6 +25,28 @@ public sealed class BattleDataTests
         Assert.Equal(
             path,
             new BattleDataMgr().GetStateEffectByStateLayerNum(stacks, new ConfigStateUnit { StateEffect = effects }));
+
+    [Theory]
+    [InlineData(BattleType.PVP, 3)]
+    [InlineData(BattleType.GUIDE2, 4)]
+    [InlineData(BattleType.LOCAL, null)]
+    public void The_battle_type_brings_its_mode_row_and_monster_group_except_in_a_local_battle(
+        BattleType type, int? group)
+    {
+        using TestGame game = new TestGame().StartEngine();
+        game.SetRows<ConfigModeBaseUnit>(
+            new() { Id = (int)BattleType.PVP, MonsterGroupId = 3 },
+            new() { Id = (int)BattleType.GUIDE2, MonsterGroupId = 4 },
+            new() { Id = (int)BattleType.LOCAL, MonsterGroupId = 5 });
+        MonsterWaveMgr.Instance.Dispose();
+        var data = new BattleDataMgr();
+
+        data.SetBattleType(type);
+
+        Assert.Equal((type, group), (data.BattleType, data.ModeUnit?.MonsterGroupId));
+        Assert.Equal(group ?? 0, WaveGroup(MonsterWaveMgr.Instance));
+        MonsterWaveMgr.Instance.Dispose();
+    }
 
     [Fact]
     public void Only_the_own_camp_numbers_its_hero_kinds_and_only_a_melee_hides_camps()
@@ -200,4 +223,7 @@ public sealed class BattleDataTests
         ScriptedBattle.Data.GGZCallWaterState(0);
         return battle;
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "groupId")]
+    private static extern ref int WaveGroup(MonsterWaveMgr waves);
 }

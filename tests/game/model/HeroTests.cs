@@ -114,6 +114,23 @@ public sealed class HeroTests
     }
 
     [Theory]
+    [InlineData(new int[0], 0, 0, 0, 0)]
+    [InlineData(new[] { 200 }, 0, 0, 0, 0)]
+    [InlineData(new[] { 200, 100, 50, 25 }, 200, 100, 50, 0)]
+    [InlineData(new[] { 200, 100, 50, 25, 9, 8 }, 200, 100, 50, 25)]
+    public void An_area_tint_takes_each_listed_channel_but_the_last_and_at_most_four(
+        int[] channels, int red, int green, int blue, int alpha)
+    {
+        using var table = new HeroTable();
+        Hero hero = table.Place(Plain, 0);
+        hero.DropFromClouds();
+
+        hero.AreaChangeColor(new ConfigAreaWarUnit { AreaColor = { channels } });
+
+        Assert.Equal(new Color32((byte)red, (byte)green, (byte)blue, (byte)alpha), hero.MainColor);
+    }
+
+    [Theory]
     [InlineData(new[] { 200, 100, 50, 0 }, 50)]
     [InlineData(new[] { 200, 100 }, 0)]
     public void An_area_colour_fades_in_ten_steps_once_the_hero_has_landed(int[] channels, int blue)
