@@ -1,5 +1,6 @@
-// Vertex k of the mesh lies at (k, 0, 0) and stands for texel "first + k" of the frame data: (x, y, u, v).
-layout(location = 0) in vec3 position;
+// Vertex k of the mesh lies at (k, 0, 0) and stands for texel "first + k" of the frame data: (x, y, u, v). The shader
+// takes k from the vertex's number rather than from its position: each attribute read costs a software rasteriser a
+// fetch per vertex and room in a buffer that it allocates for each instance.
 layout(location = 3) in mat4 instanceMatrix;
 layout(location = 7) in vec4 instanceColor;
 layout(location = 8) in vec3 instanceFrame; // first texel, texel count, slice
@@ -34,7 +35,8 @@ float groundLevel()
 
 void main()
 {
-    vec4 corner = cornerAt(position.x);
+    float k = float(gl_VertexID);
+    vec4 corner = cornerAt(k);
 
     // A pass that turns the sprite over draws its shadow, which starts at its feet. A software rasteriser would look
     // for them in every pass, so the device gives the others a build without the search.
@@ -50,7 +52,7 @@ void main()
     vec2 point = vec2(corner.x + height * parameters.x * facing, ground + height * parameters.z + parameters.y);
 
     // Vertices beyond the frame meet in one point, so their triangles have no area.
-    if (position.x >= instanceFrame.y)
+    if (k >= instanceFrame.y)
         point = vec2(0.0);
     gl_Position = transform * (instanceMatrix * vec4(point, 0.0, 1.0));
 
