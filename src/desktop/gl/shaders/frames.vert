@@ -10,9 +10,14 @@ uniform vec4 tint;
 uniform vec4 parameters;
 uniform sampler2D frames;
 
+#ifdef UNTINTED
+// The slice is the same at every corner, so interpolating it leaves it whole, and the layer is rounded anyway.
+out vec3 texelAndSlice;
+#else
 out vec2 texel;
 flat out vec4 multiplied;
 flat out vec4 addedAndSlice; // one output fewer to set up for each triangle
+#endif
 
 vec4 cornerAt(float k)
 {
@@ -56,9 +61,13 @@ void main()
         point = vec2(0.0);
     gl_Position = transform * (instanceMatrix * vec4(point, 0.0, 1.0));
 
+#ifdef UNTINTED
+    texelAndSlice = vec3(corner.zw, instanceFrame.z);
+#else
     // The instance's alpha is a mode, not an opacity: 0 adds its colour, 1 multiplies by it.
     vec3 pass = tint.rgb * tint.a;
     multiplied = vec4(mix(vec3(1.0), instanceColor.rgb, instanceColor.a) * pass, tint.a);
     addedAndSlice = vec4(instanceColor.rgb * (1.0 - instanceColor.a) * pass, instanceFrame.z);
     texel = corner.zw;
+#endif
 }
