@@ -17,6 +17,7 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly GlResources _resources;
     private readonly GlProgram?[] _programs = new GlProgram?[Enum.GetValues<ShaderProgram>().Length];
     private GlProgram? _uprightFrames;
+    private GlProgram? _untintedFrames;
     private RenderTexture? _target;
 
     public GlDevice(GL gl)
@@ -92,7 +93,10 @@ internal sealed class GlDevice : IGraphicsDevice
     {
         ProgramOf(program);
         if (program == ShaderProgram.PackedFrames)
+        {
             UprightFrames();
+            UntintedFrames();
+        }
     }
 
     public void ReadPixels(int width, int height, Span<byte> rgba)
@@ -115,13 +119,32 @@ internal sealed class GlDevice : IGraphicsDevice
     private GlProgram ProgramOf(ShaderProgram program) => _programs[(int)program] ??= new GlProgram(_gl, _objects, program);
 
     /// <summary>The packed-frames shader draws a shadow in a pass whose third parameter is negative.</summary>
-    private GlProgram ProgramFor(in DrawCall call) =>
-        call.Program == ShaderProgram.PackedFrames && !(call.Parameters.Z < 0)
-            ? UprightFrames()
-            : ProgramOf(call.Program);
+    private GlProgram ProgramFor(in DrawCall call)
+    {
+        if (call.Program != ShaderProgram.PackedFrames || call.Parameters.Z < 0)
+            return ProgramOf(call.Program);
+        // Most sprites are drawn as they are. Looking at each costs less than tinting each of their pixels.
+        return IsUntinted(call) ? UntintedFrames() : UprightFrames();
+    }
+
+    /// <summary>Whether the pass is white and each instance multiplies by white, so that the tint changes nothing.</summary>
+    private static bool IsUntinted(in DrawCall call)
+    {
+        if (call.Tint != Color.White || call.Instances.IsEmpty)
+            return false;
+        foreach (ref readonly Instance instance in call.Instances)
+        {
+            if (instance.Color != Vector4.One)
+                return false;
+        }
+        return true;
+    }
 
     private GlProgram UprightFrames() =>
         _uprightFrames ??= new GlProgram(_gl, _objects, ShaderProgram.PackedFrames, upright: true);
+
+    private GlProgram UntintedFrames() =>
+        _untintedFrames ??= new GlProgram(_gl, _objects, ShaderProgram.PackedFrames, upright: true, untinted: true);
 
     /// <summary>False when the call lacks a texture that its program reads.</summary>
     private bool BindTextures(in DrawCall call)

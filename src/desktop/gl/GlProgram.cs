@@ -23,13 +23,16 @@ internal sealed class GlProgram
     /// <param name="objects">Makes the program's objects.</param>
     /// <param name="program">The program to compile.</param>
     /// <param name="upright">For packed frames: the build that cannot draw shadows, for passes that do not.</param>
-    public GlProgram(GL gl, GlObjects objects, ShaderProgram program, bool upright = false)
+    /// <param name="untinted">For packed frames that are upright: the build without the tint, for passes that leave
+    /// every colour as it is.</param>
+    public GlProgram(GL gl, GlObjects objects, ShaderProgram program, bool upright = false, bool untinted = false)
     {
         _gl = gl;
         _objects = objects;
         _id = objects.NewProgram();
         string source = program == ShaderProgram.PackedFrames ? "frames" : "plain";
-        string defines = $"#define {program.ToString().ToUpperInvariant()}\n{(upright ? "#define UPRIGHT\n" : "")}";
+        string defines = $"#define {program.ToString().ToUpperInvariant()}\n{(upright ? "#define UPRIGHT\n" : "")}" +
+            (untinted ? "#define UNTINTED\n" : "");
         Attach(ShaderType.VertexShader, source + ".vert", defines);
         Attach(ShaderType.FragmentShader, source + ".frag", defines);
         gl.LinkProgram(_id);

@@ -1,5 +1,6 @@
-// Vertex k of the mesh lies at (k, 0, 0) and stands for texel "first + k" of the frame data: (x, y, u, v).
-layout(location = 0) in vec3 position;
+// Vertex k of the mesh lies at (k, 0, 0) and stands for texel "first + k" of the frame data: (x, y, u, v). The shader
+// takes k from the vertex's number rather than from its position: each attribute read costs a software rasteriser a
+// fetch per vertex and room in a buffer that it allocates for each instance.
 layout(location = 3) in mat4 instanceMatrix;
 layout(location = 7) in vec4 instanceColor;
 layout(location = 8) in vec3 instanceFrame; // first texel, texel count, slice
@@ -9,9 +10,14 @@ uniform vec4 tint;
 uniform vec4 parameters;
 uniform sampler2D frames;
 
+#ifdef UNTINTED
+// The slice is the same at every corner, so interpolating it leaves it whole, and the layer is rounded anyway.
+out vec3 texelAndSlice;
+#else
 out vec2 texel;
 flat out vec4 multiplied;
 flat out vec4 addedAndSlice; // one output fewer to set up for each triangle
+#endif
 
 vec4 cornerAt(float k)
 {
@@ -34,7 +40,8 @@ float groundLevel()
 
 void main()
 {
-    vec4 corner = cornerAt(position.x);
+    float k = float(gl_VertexID);
+    vec4 corner = cornerAt(k);
 
     // A pass that turns the sprite over draws its shadow, which starts at its feet. A software rasteriser would look
     // for them in every pass, so the device gives the others a build without the search.
@@ -50,13 +57,17 @@ void main()
     vec2 point = vec2(corner.x + height * parameters.x * facing, ground + height * parameters.z + parameters.y);
 
     // Vertices beyond the frame meet in one point, so their triangles have no area.
-    if (position.x >= instanceFrame.y)
+    if (k >= instanceFrame.y)
         point = vec2(0.0);
     gl_Position = transform * (instanceMatrix * vec4(point, 0.0, 1.0));
 
+#ifdef UNTINTED
+    texelAndSlice = vec3(corner.zw, instanceFrame.z);
+#else
     // The instance's alpha is a mode, not an opacity: 0 adds its colour, 1 multiplies by it.
     vec3 pass = tint.rgb * tint.a;
     multiplied = vec4(mix(vec3(1.0), instanceColor.rgb, instanceColor.a) * pass, tint.a);
     addedAndSlice = vec4(instanceColor.rgb * (1.0 - instanceColor.a) * pass, instanceFrame.z);
     texel = corner.zw;
+#endif
 }
