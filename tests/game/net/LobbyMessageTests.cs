@@ -5,7 +5,7 @@ namespace GameTests.Net;
 
 public class LobbyMessageTests
 {
-    private const string Missing = "Required by proto specification.";
+    private const string Missing = "The message cannot go without it.";
 
     [Theory]
     [InlineData("""{"sys":{"dictVersion":"1"},"user":{"lv":1009}}""", "code")]

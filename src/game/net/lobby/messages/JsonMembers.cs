@@ -6,7 +6,7 @@ namespace GameMsg;
 /// <summary>The rules by which the lobby's own messages read and write their members.</summary>
 internal static class JsonMembers
 {
-    private const string RequiredText = "Required by proto specification.";
+    private const string RequiredText = "The message cannot go without it.";
 
     /// <summary>Stores a member that is present, and says whether it was.</summary>
     public static bool Optional(this JsonObject json, string key, Action<JsonNode?> store)
