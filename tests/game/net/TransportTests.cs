@@ -106,12 +106,7 @@ public sealed class TransportTests : IDisposable
     public void Disposing_the_battle_connection_closes_its_open_web_socket()
     {
         const byte closeFrame = 0x88;
-        _server.Listen();
-        _rig.EnterBattle(port: 0);
-        NetDriver.Socket.IsWss = false;
-        _rig.Battle.Switch("127.0.0.1", _port);
-        using OsSocket peer = AcceptWebSocket();
-        WaitWithTheClockStopped(() => _rig.Battle.State == ConnectionState.Connected);
+        using OsSocket peer = ConnectBattleOverWebSocket();
 
         _rig.Battle.Dispose();
 
@@ -123,18 +118,25 @@ public sealed class TransportTests : IDisposable
     {
         const int Largest = 16384;
         const byte binaryFrame = 0x82, maskedWithTwoByteLength = 0x80 | 126;
-        _server.Listen();
-        _rig.EnterBattle(port: 0);
-        NetDriver.Socket.IsWss = false;
-        _rig.Battle.Switch("127.0.0.1", _port);
-        using OsSocket peer = AcceptWebSocket();
-        WaitWithTheClockStopped(() => _rig.Battle.State == ConnectionState.Connected);
+        using OsSocket peer = ConnectBattleOverWebSocket();
 
         Assert.False(_rig.Battle.SendMessageRaw(new byte[Largest + 1], Largest + 1));
         Assert.True(_rig.Battle.SendMessageRaw(new byte[Largest], Largest));
 
         byte[] head = Receive(peer);
         Assert.Equal([binaryFrame, maskedWithTwoByteLength, Largest >> 8, 0], head[..4]);
+    }
+
+    /// <summary>Puts the battle connection on a plain WebSocket to the test's server, and answers the server's end.</summary>
+    private OsSocket ConnectBattleOverWebSocket()
+    {
+        _server.Listen();
+        _rig.EnterBattle(port: 0);
+        NetDriver.Socket.IsWss = false;
+        _rig.Battle.Switch("127.0.0.1", _port);
+        OsSocket peer = AcceptWebSocket();
+        WaitWithTheClockStopped(() => _rig.Battle.State == ConnectionState.Connected);
+        return peer;
     }
 
     private OsSocket AcceptWebSocket()
